@@ -1,0 +1,8 @@
+namespace Engine.Scenes;
+
+/// <summary>Single replaces every loaded scene; additive adds one beside them.</summary>
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}
