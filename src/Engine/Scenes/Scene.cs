@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Engine.Scenes;
 
@@ -7,12 +8,14 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(Runtime runtime, string name, int buildIndex)
     {
+        Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
     }
 
+    public Runtime Runtime { get; }
     public string Name { get; }
 
     /// <summary>Index in the build list, or -1 for the scene that holds objects surviving loads.</summary>
@@ -20,6 +23,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
     public IReadOnlyList<GameObject> RootObjects => _roots;
+
+    /// <summary>Creates a root object in this scene.</summary>
+    public GameObject CreateObject(string name) => new(Runtime, name, this, null);
 
     internal void AddRoot(GameObject obj)
     {

@@ -13,8 +13,8 @@ public sealed class SceneManager
     {
         _runtime = runtime;
         BuildList = buildList;
-        Persistent = new Scene("DontDestroyOnLoad", -1);
-        ActiveScene = new Scene("Untitled", -1);
+        Persistent = new Scene(runtime, "DontDestroyOnLoad", -1);
+        ActiveScene = new Scene(runtime, "Untitled", -1);
         _loaded.Add(ActiveScene);
     }
 
@@ -51,7 +51,7 @@ public sealed class SceneManager
         foreach (var (index, mode) in requests)
         {
             if (mode == LoadSceneMode.Single) UnloadAll();
-            var scene = new Scene(BuildList.NameOf(index), index);
+            var scene = new Scene(_runtime, BuildList.NameOf(index), index);
             _loaded.Add(scene);
             if (mode == LoadSceneMode.Single)
             {
