@@ -1,0 +1,31 @@
+using Engine.Input;
+
+namespace Engine.Hosting;
+
+public sealed partial class Runtime
+{
+    private InputState? _input;
+
+    /// <summary>This frame's input; created on first use and snapshot at the start of every frame after that.</summary>
+    public InputState Input
+    {
+        get
+        {
+            if (_input is null)
+            {
+                _input = new InputState(Clock);
+                // Input goes first so every other system sees this frame's snapshot.
+                _systems.Insert(0, _input);
+            }
+            return _input;
+        }
+    }
+
+    /// <summary>Plays an input script through the same path as the devices.</summary>
+    public InputScriptPlayer PlayInputScript(IReadOnlyList<InputScriptEvent> events)
+    {
+        var player = new InputScriptPlayer(events, Clock);
+        Input.AddSource(player);
+        return player;
+    }
+}

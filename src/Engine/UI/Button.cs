@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A pressable widget: <see cref="OnPress"/> when a pointer goes down on it, <see cref="OnRelease"/> when that pointer
+/// lifts, <see cref="OnClick"/> when it lifts still over the button. <see cref="ControlName"/> lets an input script or a
+/// bound key press it as a finger would. Needs a <see cref="RectTransform"/> and usually an <see cref="Image"/>.
+/// </summary>
+public sealed class Button : Selectable
+{
+    public UiEvent OnPress { get; } = new();
+    public UiEvent OnRelease { get; } = new();
+    public UiEvent OnClick { get; } = new();
+
+    /// <summary>The name an input script's <c>press NAME</c> holds this button by ("throttle", "brake").</summary>
+    public string? ControlName { get; set; }
+
+    internal override void PointerDown(Vector2 screenPoint, UiRect screenRect)
+    {
+        base.PointerDown(screenPoint, screenRect);
+        Raise(OnPress);
+    }
+
+    internal override void PointerUp(bool releasedOver)
+    {
+        base.PointerUp(releasedOver);
+        Raise(OnRelease);
+        if (releasedOver && IsInteractable && IsActiveAndEnabled) Raise(OnClick);
+    }
+}
