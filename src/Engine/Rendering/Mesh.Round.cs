@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+public sealed partial class Mesh
+{
+    /// <summary>A cylinder of diameter 1 m and height 1 m along Y, shared.</summary>
+    public static Mesh UnitCylinder { get; } = Cylinder(0.5f, 1f);
+
+    /// <summary>A sphere of diameter 1 m, shared.</summary>
+    public static Mesh UnitSphere { get; } = Sphere(0.5f);
+
+    /// <summary>A capsule of radius 0.5 m and height 2 m along Y, shared.</summary>
+    public static Mesh UnitCapsule { get; } = Capsule(0.5f, 2f);
+
+    /// <summary>A tyre-shaped torus about Z (a wheel's axle), outer radius 0.5 m, shared.</summary>
+    public static Mesh Tyre { get; } = Torus(0.38f, 0.12f);
+
+    /// <summary>A closed cylinder along Y centred on the origin.</summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 24)
+    {
+        segments = Math.Max(3, segments);
+        var b = new MeshBuilder();
+        float hy = height * 0.5f;
+        int side = b.VertexCount;
+        for (int i = 0; i <= segments; i++)
+        {
+            var d = Around(i, segments);
+            float u = i / (float)segments;
+            b.Vertex(new Vector3(d.X * radius, -hy, d.Z * radius), d, new Vector2(u, 1));
+            b.Vertex(new Vector3(d.X * radius, hy, d.Z * radius), d, new Vector2(u, 0));
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            int a = side + i * 2;
+            b.Triangle(a, a + 2, a + 3);
+            b.Triangle(a, a + 3, a + 1);
+        }
+        Cap(b, radius, hy, segments, Vector3.UnitY);
+        Cap(b, radius, -hy, segments, -Vector3.UnitY);
+        return b.Build("Cylinder");
+    }
+
+    /// <summary>A UV sphere centred on the origin.</summary>
+    public static Mesh Sphere(float radius, int rings = 16, int segments = 24)
+    {
+        var rows = new List<(float Phi, float Offset)>();
+        for (int j = 0; j <= rings; j++) rows.Add((MathF.PI * j / rings, 0f));
+        return Revolve("Sphere", radius, rows, segments);
+    }
+
+    /// <summary>A capsule along Y centred on the origin: two hemispheres joined by a cylinder, <paramref name="height"/> end to end.</summary>
+    public static Mesh Capsule(float radius, float height, int rings = 16, int segments = 24)
+    {
+        rings = Math.Max(2, rings & ~1);
+        float c = MathF.Max(0f, height * 0.5f - radius);
+        var rows = new List<(float Phi, float Offset)>();
+        for (int j = 0; j <= rings / 2; j++) rows.Add((MathF.PI * j / rings, c));
+        for (int j = rings / 2; j <= rings; j++) rows.Add((MathF.PI * j / rings, -c));
+        return Revolve("Capsule", radius, rows, segments);
+    }
+
+    /// <summary>A torus about the Z axis: ring radius <paramref name="major"/>, tube radius <paramref name="minor"/>; u runs round the ring.</summary>
+    public static Mesh Torus(float major, float minor, int segments = 32, int sides = 12)
+    {
+        segments = Math.Max(3, segments);
+        sides = Math.Max(3, sides);
+        var b = new MeshBuilder();
+        for (int i = 0; i <= segments; i++)
+        {
+            float theta = MathF.Tau * i / segments;
+            var d = new Vector3(MathF.Cos(theta), MathF.Sin(theta), 0);
+            for (int j = 0; j <= sides; j++)
+            {
+                float phi = MathF.Tau * j / sides;
+                var n = d * MathF.Cos(phi) + Vector3.UnitZ * MathF.Sin(phi);
+                b.Vertex(d * major + n * minor, n, new Vector2(i / (float)segments, j / (float)sides));
+            }
+        }
+        int stride = sides + 1;
+        for (int i = 0; i < segments; i++)
+            for (int j = 0; j < sides; j++)
+            {
+                int a = i * stride + j;
+                b.Triangle(a, a + stride, a + stride + 1);
+                b.Triangle(a, a + stride + 1, a + 1);
+            }
+        return b.Build("Torus");
+    }
+
+    /// <summary>Unit direction in the X–Z plane, starting at +Z and turning toward +X.</summary>
+    private static Vector3 Around(int i, int segments)
+    {
+        float theta = MathF.Tau * i / segments;
+        return new Vector3(MathF.Sin(theta), 0, MathF.Cos(theta));
+    }
+
+    private static void Cap(MeshBuilder b, float radius, float y, int segments, Vector3 normal)
+    {
+        int centre = b.Vertex(new Vector3(0, y, 0), normal, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i <= segments; i++)
+        {
+            var d = Around(i, segments);
+            b.Vertex(new Vector3(d.X * radius, y, d.Z * radius), normal, new Vector2(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            if (normal.Y > 0) b.Triangle(centre, centre + 1 + i, centre + 2 + i);
+            else b.Triangle(centre, centre + 2 + i, centre + 1 + i);
+        }
+    }
+
+    /// <summary>Rows of a surface of revolution, top pole first: each row is a polar angle on the sphere and a vertical offset.</summary>
+    private static Mesh Revolve(string name, float radius, List<(float Phi, float Offset)> rows, int segments)
+    {
+        segments = Math.Max(3, segments);
+        var b = new MeshBuilder();
+        float top = rows[0].Offset + radius;
+        float span = top - (rows[^1].Offset - radius);
+        foreach (var (phi, offset) in rows)
+        {
+            float ring = MathF.Sin(phi);
+            float y = MathF.Cos(phi);
+            for (int i = 0; i <= segments; i++)
+            {
+                var d = Around(i, segments);
+                var n = new Vector3(d.X * ring, y, d.Z * ring);
+                var p = n * radius + new Vector3(0, offset, 0);
+                b.Vertex(p, n, new Vector2(i / (float)segments, (top - p.Y) / span));
+            }
+        }
+        int stride = segments + 1;
+        for (int j = 0; j + 1 < rows.Count; j++)
+        {
+            bool upperIsPole = j == 0;
+            bool lowerIsPole = j + 1 == rows.Count - 1;
+            for (int i = 0; i < segments; i++)
+            {
+                int upper = j * stride + i;
+                int lower = upper + stride;
+                if (!lowerIsPole) b.Triangle(lower, lower + 1, upper + 1);
+                if (!upperIsPole) b.Triangle(lower, upper + 1, upper);
+            }
+        }
+        return b.Build(name);
+    }
+}
