@@ -1,0 +1,66 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public class AudioMixTests
+{
+    private readonly TestWorld _world = new();
+
+    private static AudioClip Ramp(int n) => new("ramp", Enumerable.Range(0, n).Select(i => i / (float)n).ToArray(), 100);
+
+    private AudioSource Playing(AudioClip clip, bool loop, float volume = 1f, float pitch = 1f)
+    {
+        var src = _world.Runtime.CreateObject("s").AddComponent<AudioSource>();
+        src.Clip = clip;
+        src.Loop = loop;
+        src.Volume = volume;
+        src.Pitch = pitch;
+        src.Play();
+        return src;
+    }
+
+    [Fact]
+    public void Mix_ReadsTheClipAtItsRate_AndStopsAtTheEndOfAOneShot()
+    {
+        Playing(Ramp(4), loop: false);
+        var buf = new float[6];
+        _world.Runtime.Audio.Mix(buf, 100);
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 0f, 0f], buf);
+    }
+
+    [Fact]
+    public void Mix_WrapsALoop_AndAppliesPitchAndVolume()
+    {
+        Playing(Ramp(4), loop: true, volume: 0.5f, pitch: 2f);
+        var buf = new float[4];
+        _world.Runtime.Audio.Mix(buf, 100);
+        Assert.Equal([0f, 0.25f, 0f, 0.25f], buf);
+    }
+
+    [Fact]
+    public void Mix_ScalesByTheListener_AndMuteSilences()
+    {
+        Playing(new AudioClip("dc", [0.8f, 0.8f, 0.8f, 0.8f], 100), loop: true);
+        var audio = _world.Runtime.Audio;
+        audio.Volume = 0.5f;
+        var buf = new float[4];
+        audio.Mix(buf, 100);
+        Assert.All(buf, v => Assert.Equal(0.4f, v, 5));
+        audio.Mute = true;
+        audio.Mix(buf, 100);
+        Assert.All(buf, v => Assert.True(MathF.Abs(v) <= 0.4f));
+        audio.Mix(buf, 100);
+        Assert.All(buf, v => Assert.Equal(0f, v));
+    }
+
+    [Fact]
+    public void Mix_AllocatesNothing()
+    {
+        Playing(SoundLibrary.EngineLoop, loop: true);
+        var buf = new float[1024];
+        _world.Runtime.Audio.Mix(buf, 22050);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _world.Runtime.Audio.Mix(buf, 22050);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
