@@ -1,0 +1,59 @@
+using Engine.Logging;
+
+namespace Engine.Tests.Logging;
+
+public sealed class GameLogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void EveryMessage_IsOneLine_OnConsoleFileAndEvent_WithErrorsMarked()
+    {
+        var console = new StringWriter();
+        using var log = new GameLog(console);
+        var raised = new List<(string, bool)>();
+        log.LineWritten += (line, isError) => raised.Add((line, isError));
+        Assert.True(log.AttachFile(_folder.File(GameLog.FileName)));
+
+        log.Log("Ads initialised");
+        log.LogError("load failed:\r\nno fill\nretrying");
+
+        string[] expected = ["Ads initialised", "error: load failed: no fill retrying"];
+        Assert.Equal(expected, File.ReadAllLines(_folder.File(GameLog.FileName)));
+        Assert.Equal(expected, console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal([("Ads initialised", false), ("load failed: no fill retrying", true)], raised);
+    }
+
+    [Fact]
+    public void AttachFile_KeepsThePreviousRunsLog()
+    {
+        var path = _folder.File(GameLog.FileName);
+        File.WriteAllText(path, "last run\n");
+        using var log = GameLog.Silent();
+
+        log.AttachFile(path);
+        log.Log("this run");
+
+        Assert.Equal(["this run"], File.ReadAllLines(path));
+        Assert.Equal(["last run"], File.ReadAllLines(_folder.File(GameLog.PreviousFileName)));
+    }
+
+    [Fact]
+    public void AttachFile_WhereNoFileCanBe_LogsAndGoesOnWithoutIt()
+    {
+        var blocker = _folder.File("blocker");
+        File.WriteAllText(blocker, "");
+        using var log = GameLog.Silent();
+        var raised = new List<(string Line, bool IsError)>();
+        log.LineWritten += (line, isError) => raised.Add((line, isError));
+
+        Assert.False(log.AttachFile(Path.Combine(blocker, GameLog.FileName)));
+        log.Log("still logging");
+
+        Assert.Null(log.FilePath);
+        Assert.True(raised[0].IsError);
+        Assert.Equal(("still logging", false), raised[1]);
+    }
+}
