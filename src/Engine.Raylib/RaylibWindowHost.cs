@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The game window on Raylib: opens it, paces frames, renders the runtime's scene and runs the registered layers
+/// (input, particles, UI, audio) at their points of the frame. One per process; Raylib has one window.
+/// </summary>
+public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
+{
+    private readonly List<IWindowLayer> _layers = new();
+    private readonly SceneRenderer _renderer;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly bool _msaaWindow;
+    private long _lastFrameTicks;
+    private bool _disposed;
+
+    /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display Raylib ends the process.</summary>
+    public RaylibWindowHost(WindowOptions? options = null)
+    {
+        var o = options ?? new WindowOptions();
+        if (!DisplayAvailable())
+            throw new InvalidOperationException("No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.VSync) flags |= ConfigFlags.VSyncHint;
+        if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(320, o.Width), Math.Max(180, o.Height), o.Title);
+        // Esc pauses the game; it must never close the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        _msaaWindow = o.Msaa;
+        _vsync = o.VSync;
+        TargetFrameRate = o.TargetFrameRate;
+        RenderScale = o.RenderScale;
+        if (o.Fullscreen) ToggleFullscreen();
+        _renderer = new SceneRenderer();
+        _lastFrameTicks = _clock.ElapsedTicks;
+    }
+
+    /// <summary>Whether a window can be opened: Raylib crashes the process when neither X11 nor Wayland is reachable.</summary>
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens a window, runs the runtime in it until the window closes or <paramref name="stop"/> says so, and returns the frame times.</summary>
+    public static FrameStats Run(Runtime runtime, WindowOptions options, IEnumerable<IWindowLayer>? layers = null, Func<bool>? stop = null)
+    {
+        using var host = new RaylibWindowHost(options);
+        host.Runtime = runtime;
+        foreach (var layer in layers ?? []) host.AddLayer(layer);
+        new RealtimeDriver(runtime, host).Run(stop);
+        return host.Stats;
+    }
+
+    public IReadOnlyList<IWindowLayer> Layers => _layers;
+
+    /// <summary>Adds a layer; layers run in the order they were added.</summary>
+    public void AddLayer(IWindowLayer layer) => _layers.Add(layer);
+
+    /// <summary>Real frame-to-frame times since the window opened (or the last <see cref="FrameStats.Reset"/>).</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Draw calls of the last frame, including the shadow pass.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>
+    /// The runtime this window shows: layers' <see cref="IWindowLayer.BeginFrame"/> gets it. Set it before the loop starts
+    /// so the first frame reads input too; otherwise the first <see cref="Present"/> sets it.
+    /// </summary>
+    public Runtime? Runtime { get; set; }
+
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    public int ScreenWidth => RL.GetScreenWidth();
+    public int ScreenHeight => RL.GetScreenHeight();
+
+    /// <summary>Raylib has waited for the frame-rate cap and polled events at the end of the last frame: measure, handle hot keys, read input.</summary>
+    public long WaitForNextFrame()
+    {
+        long now = _clock.ElapsedTicks;
+        long micros = (now - _lastFrameTicks) * 1_000_000 / Stopwatch.Frequency;
+        _lastFrameTicks = now;
+        if (Stats.Frames > 0 || micros > 0) Stats.Record(micros);
+        HandleHotKeys();
+        if (Runtime is { } runtime)
+            for (int i = 0; i < _layers.Count; i++) _layers[i].BeginFrame(runtime);
+        return micros;
+    }
+
+    public void Present(Runtime runtime)
+    {
+        Runtime = runtime;
+        int sw = RL.GetScreenWidth();
+        int sh = RL.GetScreenHeight();
+        var world = runtime.Rendering;
+        bool offscreen = RenderScale < 0.999f || (_msaaWindow && world.Quality.Current.Msaa == 0);
+        int tw = offscreen ? Math.Max(1, (int)(sw * RenderScale)) : sw;
+        int th = offscreen ? Math.Max(1, (int)(sh * RenderScale)) : sh;
+        if (offscreen) EnsureTarget(tw, th);
+
+        RL.BeginDrawing();
+        WindowView windowView;
+        if (SceneRenderer.TryGetView(world, tw, th, out var view))
+        {
+            windowView = new WindowView(sw, sh, tw, th, view.Position, view.Forward, view.Up, view.View, view.Projection);
+            _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
+            if (offscreen) RL.BeginTextureMode(_target);
+            RL.ClearBackground(ToRaylib(world.Settings.FogColor));
+            _renderer.DrawSky(world, view, tw, th, (float)runtime.Clock.UnscaledNow);
+            SceneRenderer.Begin3D(view);
+            _renderer.DrawOpaque(world, view);
+            for (int i = 0; i < _layers.Count; i++) _layers[i].Draw3D(runtime, windowView);
+            SceneRenderer.End3D();
+            if (offscreen)
+            {
+                RL.EndTextureMode();
+                RL.ClearBackground(Raylib_cs.Color.Black);
+                // Render textures are stored bottom-up: a negative source height flips them upright.
+                RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            }
+        }
+        else
+        {
+            windowView = new WindowView(sw, sh, tw, th, Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, Matrix4x4.Identity, Matrix4x4.Identity);
+            RL.ClearBackground(ToRaylib(world.Settings.SkyBottom));
+        }
+        for (int i = 0; i < _layers.Count; i++) _layers[i].Draw2D(runtime, windowView);
+        TakeDueScreenshots(runtime.Clock.Now);
+        RL.EndDrawing();
+        for (int i = 0; i < _layers.Count; i++) _layers[i].EndFrame(runtime);
+    }
+
+    internal static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) =>
+        new(Engine.Rendering.Color.ToByte(c.R), Engine.Rendering.Color.ToByte(c.G), Engine.Rendering.Color.ToByte(c.B), Engine.Rendering.Color.ToByte(c.A));
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        UnloadTarget();
+        _renderer.Dispose();
+        RL.CloseWindow();
+    }
+}

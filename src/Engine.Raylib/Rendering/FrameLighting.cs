@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The per-frame light and fog uniforms shared by every lit draw; its arrays are allocated once.</summary>
+internal sealed class FrameLighting
+{
+    public Vector3 ViewPos;
+    public Vector3 SunDirection;
+    public Vector3 SunColor;
+    public Vector3 Ambient;
+    public Vector3 FogColor;
+    public Vector2 FogRange;
+    public int PointCount;
+    public readonly Vector3[] PointPositions = new Vector3[LitProgram.MaxPointLights];
+    public readonly Vector3[] PointColors = new Vector3[LitProgram.MaxPointLights];
+    public readonly float[] PointRanges = new float[LitProgram.MaxPointLights];
+    public bool ShadowOn;
+    public float ShadowTexel;
+    public Matrix4x4 LightViewProjection = Matrix4x4.Identity;
+}

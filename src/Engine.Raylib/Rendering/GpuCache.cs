@@ -1,0 +1,100 @@
+using RL = Raylib_cs.Raylib;
+using Engine.Rendering;
+using Raylib_cs;
+using RMesh = Raylib_cs.Mesh;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>One GPU copy of each mesh and each procedural texture, uploaded on first use and freed with the window.</summary>
+internal sealed unsafe class GpuCache : IDisposable
+{
+    private readonly Dictionary<Engine.Rendering.Mesh, RMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TextureSpec, Texture2D> _textures = new();
+
+    public int MeshCount => _meshes.Count;
+    public int TextureCount => _textures.Count;
+
+    /// <summary>A 1×1 white texture for untextured materials.</summary>
+    public Texture2D White { get; } = LoadWhite();
+
+    public RMesh Mesh(Engine.Rendering.Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var gpu)) return gpu;
+        gpu = Upload(mesh);
+        _meshes.Add(mesh, gpu);
+        return gpu;
+    }
+
+    public Texture2D Texture(TextureSpec? spec)
+    {
+        if (spec is null) return White;
+        if (_textures.TryGetValue(spec, out var tex)) return tex;
+        tex = Upload(spec);
+        _textures.Add(spec, tex);
+        return tex;
+    }
+
+    private static RMesh Upload(Engine.Rendering.Mesh mesh)
+    {
+        // Raylib meshes index with 16 bits; bigger meshes are drawn unindexed.
+        bool indexed = mesh.VertexCount <= ushort.MaxValue;
+        var idx = mesh.Indices;
+        int vertexCount = indexed ? mesh.VertexCount : idx.Length;
+        var gpu = new RMesh
+        {
+            VertexCount = vertexCount,
+            TriangleCount = mesh.TriangleCount,
+            Vertices = (float*)RL.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            Normals = (float*)RL.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
+            TexCoords = (float*)RL.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
+        };
+        for (int i = 0; i < vertexCount; i++)
+        {
+            int s = indexed ? i : idx[i];
+            var p = mesh.Positions[s];
+            var n = mesh.Normals[s];
+            var uv = mesh.Uvs[s];
+            gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
+            gpu.Normals[i * 3] = n.X; gpu.Normals[i * 3 + 1] = n.Y; gpu.Normals[i * 3 + 2] = n.Z;
+            gpu.TexCoords[i * 2] = uv.X; gpu.TexCoords[i * 2 + 1] = uv.Y;
+        }
+        if (indexed)
+        {
+            gpu.Indices = (ushort*)RL.MemAlloc((uint)(idx.Length * sizeof(ushort)));
+            for (int i = 0; i < idx.Length; i++) gpu.Indices[i] = (ushort)idx[i];
+        }
+        RL.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    private static Texture2D Upload(TextureSpec spec)
+    {
+        var pixels = spec.GeneratePixels();
+        int size = Math.Max(1, spec.Size);
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = RL.LoadTextureFromImage(image);
+            RL.GenTextureMipmaps(ref tex);
+            RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+            RL.SetTextureWrap(tex, TextureWrap.Repeat);
+            return tex;
+        }
+    }
+
+    private static Texture2D LoadWhite()
+    {
+        byte* white = stackalloc byte[] { 255, 255, 255, 255 };
+        var image = new Image { Data = white, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return RL.LoadTextureFromImage(image);
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _meshes.Values) RL.UnloadMesh(m);
+        foreach (var t in _textures.Values) RL.UnloadTexture(t);
+        RL.UnloadTexture(White);
+        _meshes.Clear();
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>A lit shader program (plain or instanced) with its uniform locations and the Raylib material that carries it.</summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    public const int ShadowSlot = 10;
+    public const int MaxPointLights = 8;
+
+    private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness;
+    private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
+    private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
+    private readonly int _shadowOn, _shadowMap, _shadowTexel, _lightVP;
+
+    public LitProgram(string vertex, bool instanced)
+    {
+        Shader = RL.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _baseColor = Loc("baseColor");
+        _tint = Loc("tintColor");
+        _emission = Loc("emission");
+        _uvTransform = Loc("uvTransform");
+        _smoothness = Loc("smoothness");
+        _viewPos = Loc("viewPos");
+        _sunDir = Loc("sunDir");
+        _sunColor = Loc("sunColor");
+        _ambient = Loc("ambient");
+        _fogColor = Loc("fogColor");
+        _fogRange = Loc("fogRange");
+        _pointCount = Loc("pointCount");
+        _pointPos = Loc("pointPos");
+        _pointColor = Loc("pointColor");
+        _pointRange = Loc("pointRange");
+        _shadowOn = Loc("shadowOn");
+        _shadowMap = Loc("shadowMap");
+        _shadowTexel = Loc("shadowTexel");
+        _lightVP = Loc("lightVP");
+        Material = RL.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+    public Material Material;
+
+    private int Loc(string name) => RL.GetShaderLocation(Shader, name);
+
+    public void SetFrame(FrameLighting f)
+    {
+        Vec3(_viewPos, f.ViewPos);
+        Vec3(_sunDir, f.SunDirection);
+        Vec3(_sunColor, f.SunColor);
+        Vec3(_ambient, f.Ambient);
+        Vec3(_fogColor, f.FogColor);
+        RL.SetShaderValue(Shader, _fogRange, f.FogRange, ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(Shader, _pointCount, f.PointCount, ShaderUniformDataType.Int);
+        if (f.PointCount > 0)
+        {
+            fixed (Vector3* pp = f.PointPositions) RL.SetShaderValueV(Shader, _pointPos, pp, ShaderUniformDataType.Vec3, f.PointCount);
+            fixed (Vector3* pc = f.PointColors) RL.SetShaderValueV(Shader, _pointColor, pc, ShaderUniformDataType.Vec3, f.PointCount);
+            fixed (float* pr = f.PointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, f.PointCount);
+        }
+        RL.SetShaderValue(Shader, _shadowOn, f.ShadowOn ? 1 : 0, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);
+        RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
+        int slot = ShadowSlot;
+        RL.SetShaderValue(Shader, _shadowMap, slot, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Sets one material's uniforms and texture for the next draw.</summary>
+    public void SetMaterial(Engine.Rendering.Material m, Texture2D texture, bool receiveShadows, bool shadowOn)
+    {
+        RL.SetShaderValue(Shader, _baseColor, m.Color.ToVector4(), ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _tint, m.Tint.ToVector4(), ShaderUniformDataType.Vec4);
+        Vec3(_emission, m.Emission.ToVector3());
+        var uv = new Vector4(m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
+        RL.SetShaderValue(Shader, _uvTransform, uv, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _shadowOn, shadowOn && receiveShadows ? 1 : 0, ShaderUniformDataType.Int);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    private void Vec3(int loc, Vector3 v) => RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
+        RL.UnloadMaterial(Material);
+    }
+}

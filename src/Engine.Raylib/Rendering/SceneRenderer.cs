@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>Draws a runtime's render world: sky, static pieces instanced, moving pieces one by one, sun, lamps, fog and shadows.</summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    private readonly GpuCache _cache = new();
+    private readonly LitProgram _lit = new(ShaderSources.LitVertex, instanced: false);
+    private readonly LitProgram _litInstanced = new(ShaderSources.LitInstancedVertex, instanced: true);
+    private readonly DepthProgram _depth = new(ShaderSources.DepthVertex, instanced: false);
+    private readonly DepthProgram _depthInstanced = new(ShaderSources.DepthInstancedVertex, instanced: true);
+    private readonly SkyPainter _sky = new();
+    private readonly StaticBatches _static = new();
+    private readonly FrameLighting _lighting = new();
+    private readonly float[] _pointScore = new float[LitProgram.MaxPointLights];
+    private ShadowMap? _shadowMap;
+
+    /// <summary>Draw calls issued in the last frame (instanced batches count once).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The main camera's view for a target of the given size, or false when no camera is enabled.</summary>
+    public static bool TryGetView(RenderWorld world, int width, int height, out ViewState view)
+    {
+        var cam = world.MainCamera;
+        if (cam is null)
+        {
+            view = default;
+            return false;
+        }
+        var t = cam.Transform;
+        var pos = t.Position;
+        var fwd = t.Forward;
+        var up = t.Up;
+        float far = MathF.Min(cam.FarClip, world.Quality.DrawDistance + 50f);
+        view = new ViewState(pos, fwd, up, Matrix4x4.CreateLookAt(pos, pos + fwd, up),
+            GlMatrices.Perspective(Math.Clamp(cam.FieldOfView, 1f, 179f), width / (float)Math.Max(1, height), cam.NearClip, far),
+            world.Quality.DrawDistance);
+        return true;
+    }
+
+    /// <summary>Works out the frame's sun, lamps and fog; draws the shadow map when the quality preset has shadows.</summary>
+    public void Prepare(RenderWorld world, in ViewState view, int targetWidth, int targetHeight)
+    {
+        DrawCalls = 0;
+        _static.Refresh(world.Registry);
+        var s = world.Settings;
+        var sun = world.Registry.Sun;
+        _lighting.ViewPos = view.Position;
+        _lighting.SunDirection = sun is not null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(s.SunDirection);
+        _lighting.SunColor = sun is not null ? sun.Color.ToVector3() * sun.Intensity : s.SunColor.ToVector3() * s.SunIntensity;
+        _lighting.Ambient = s.AmbientColor.ToVector3();
+        _lighting.FogColor = s.FogColor.ToVector3();
+        _lighting.FogRange = s.FogEnabled ? new Vector2(s.FogStart, MathF.Max(s.FogEnd, s.FogStart + 0.01f)) : Vector2.Zero;
+        PickPointLights(world.Registry, view.Position);
+
+        var q = world.Quality.Current;
+        _lighting.ShadowOn = q.Shadows && q.ShadowMapSize > 0;
+        if (_lighting.ShadowOn)
+        {
+            if (_shadowMap is null || _shadowMap.Size != q.ShadowMapSize)
+            {
+                _shadowMap?.Dispose();
+                _shadowMap = new ShadowMap(q.ShadowMapSize);
+            }
+            _lighting.ShadowOn = _shadowMap.Complete;
+        }
+        if (_lighting.ShadowOn) DrawShadowMap(world, view, targetWidth, targetHeight);
+    }
+
+    public void DrawSky(RenderWorld world, in ViewState view, int width, int height, float time) =>
+        _sky.Draw(view, world.Settings, _lighting.SunDirection, _lighting.SunColor, width, height, time);
+
+    /// <summary>Sets Raylib's projection and model-view to the view; <see cref="End3D"/> restores them.</summary>
+    public static void Begin3D(in ViewState view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(GlMatrices.ToRaylib(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(GlMatrices.ToRaylib(view.View));
+        Rlgl.EnableDepthTest();
+    }
+
+    public static void End3D() => RL.EndMode3D();
+
+    /// <summary>Draws every visible renderer lit; call between <see cref="Begin3D"/> and <see cref="End3D"/>.</summary>
+    public void DrawOpaque(RenderWorld world, in ViewState view)
+    {
+        if (_lighting.ShadowOn)
+        {
+            Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
+            Rlgl.EnableTexture(_shadowMap!.DepthTextureId);
+            Rlgl.ActiveTextureSlot(0);
+        }
+        _lighting.ShadowTexel = _shadowMap is null ? 0f : 1f / _shadowMap.Size;
+        _lit.SetFrame(_lighting);
+        _litInstanced.SetFrame(_lighting);
+        var frustum = Frustum.FromViewProjection(view.ViewProjection);
+
+        foreach (var batch in _static.Batches)
+        {
+            batch.Cull(frustum, view.Position, view.DrawDistance);
+            if (batch.VisibleCount == 0) continue;
+            _litInstanced.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture), batch.ReceiveShadows, _lighting.ShadowOn);
+            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _litInstanced.Material, batch.Visible, batch.VisibleCount);
+            DrawCalls++;
+        }
+
+        var dynamic = world.Registry.DynamicRenderers;
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            var mat = r.SharedMaterial;
+            if (r.Mesh is null || mat is null) continue;
+            var m = r.Transform.LocalToWorldMatrix;
+            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance)) continue;
+            _lit.SetMaterial(mat, _cache.Texture(mat.MainTexture), r.ReceiveShadows, _lighting.ShadowOn);
+            RL.DrawMesh(_cache.Mesh(r.Mesh), _lit.Material, GlMatrices.ToRaylib(m));
+            DrawCalls++;
+        }
+
+        if (_lighting.ShadowOn)
+        {
+            Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
+    }
+
+    private static bool Visible(Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 scale, in Frustum frustum, Vector3 eye, float maxDistance)
+    {
+        var c = Vector3.Transform(mesh.BoundsCenter, world);
+        float r = mesh.BoundingRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return Vector3.Distance(c, eye) - r <= maxDistance && frustum.Intersects(c, r);
+    }
+
+    /// <summary>The nearest point lights to the eye, by distance measured in units of each light's range.</summary>
+    private void PickPointLights(RenderRegistry registry, Vector3 eye)
+    {
+        int n = 0;
+        foreach (var l in registry.Lights)
+        {
+            if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f) continue;
+            var p = l.Transform.Position;
+            float score = Vector3.Distance(p, eye) / l.Range;
+            int at = n < LitProgram.MaxPointLights ? n++ : LitProgram.MaxPointLights;
+            if (at == LitProgram.MaxPointLights)
+            {
+                if (score >= _pointScore[at - 1]) continue;
+                at--;
+            }
+            while (at > 0 && _pointScore[at - 1] > score)
+            {
+                _pointScore[at] = _pointScore[at - 1];
+                _lighting.PointPositions[at] = _lighting.PointPositions[at - 1];
+                _lighting.PointColors[at] = _lighting.PointColors[at - 1];
+                _lighting.PointRanges[at] = _lighting.PointRanges[at - 1];
+                at--;
+            }
+            _pointScore[at] = score;
+            _lighting.PointPositions[at] = p;
+            _lighting.PointColors[at] = l.Color.ToVector3() * l.Intensity;
+            _lighting.PointRanges[at] = l.Range;
+        }
+        _lighting.PointCount = n;
+    }
+
+    public void Dispose()
+    {
+        _shadowMap?.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        _litInstanced.Dispose();
+        _depth.Dispose();
+        _depthInstanced.Dispose();
+        _cache.Dispose();
+    }
+}

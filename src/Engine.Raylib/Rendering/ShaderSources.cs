@@ -1,0 +1,205 @@
+namespace Engine.Raylib.Rendering;
+
+/// <summary>GLSL 330 sources of the renderer's programs, written with Raylib's attribute and uniform names.</summary>
+internal static class ShaderSources
+{
+    private const string LitOutputs = """
+        out vec3 fragPos;
+        out vec2 fragUv;
+        out vec3 fragNormal;
+        out vec4 fragLightPos;
+        uniform mat4 mvp;
+        uniform mat4 lightVP;
+        uniform vec4 uvTransform;
+        """;
+
+    public const string LitVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        {{LitOutputs}}
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragLightPos = lightVP * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Raylib feeds per-instance matrices to the attribute at the model-matrix location; mvp then holds view × projection only.
+    public const string LitInstancedVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        {{LitOutputs}}
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragLightPos = lightVP * world;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragLightPos;
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec4 tintColor;
+        uniform vec3 emission;
+        uniform float smoothness;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform int pointCount;
+        uniform vec3 pointPos[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform int shadowOn;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float sunVisibility(vec3 n, vec3 l)
+        {
+            if (shadowOn == 0) return 1.0;
+            vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            // Slope-scaled bias: grazing surfaces need more to stay free of acne.
+            float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                {
+                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
+                    lit += (p.z - bias > d) ? 0.0 : 1.0;
+                }
+            return lit / 9.0;
+        }
+
+        void main()
+        {
+            vec4 tex = texture(texture0, fragUv);
+            vec3 albedo = tex.rgb * baseColor.rgb * tintColor.rgb;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(viewPos - fragPos);
+            vec3 l = normalize(-sunDir);
+
+            float ndl = max(dot(n, l), 0.0);
+            float vis = ndl > 0.0 ? sunVisibility(n, l) : 1.0;
+            vec3 hemi = ambient * (0.65 + 0.35 * n.y);
+            float shininess = mix(8.0, 96.0, smoothness);
+            float spec = pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness;
+            vec3 lit = albedo * (hemi + sunColor * ndl * vis) + sunColor * tintColor.rgb * spec * vis * 0.5;
+
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i] - fragPos;
+                float dist = length(d);
+                float k = clamp(1.0 - (dist * dist) / (pointRange[i] * pointRange[i]), 0.0, 1.0);
+                vec3 pl = d / max(dist, 1e-4);
+                float pd = max(dot(n, pl), 0.0);
+                float ps = pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * smoothness;
+                lit += pointColor[i] * k * k * (albedo * pd + ps * 0.5);
+            }
+
+            lit += emission;
+            float fog = fogRange.y > fogRange.x ? clamp((length(viewPos - fragPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            finalColor = vec4(mix(lit, fogColor, fog), baseColor.a * tex.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform vec2 resolution;
+        uniform mat4 invViewProj;
+        uniform vec3 viewPos;
+        uniform vec3 skyTop;
+        uniform vec3 skyBottom;
+        uniform vec3 fogColor;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform float night;
+        uniform float time;
+        out vec4 finalColor;
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
+            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(far.xyz / far.w - viewPos);
+            float up = max(dir.y, 0.0);
+            vec3 sky = mix(skyBottom, skyTop, pow(up, 0.55));
+            // The horizon melts into the fog colour so distant geometry and sky meet without a seam.
+            sky = mix(sky, fogColor, exp(-up * 9.0) * 0.85);
+            if (dir.y < 0.0) sky = fogColor;
+            vec3 l = -sunDir;
+            float s = max(dot(dir, l), 0.0);
+            sky += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 12.0) * 0.18) * (1.0 - night * 0.6);
+            if (night > 0.5 && dir.y > 0.02)
+            {
+                vec3 cell = floor(dir * 260.0);
+                float h = hash(cell);
+                if (h > 0.9965)
+                {
+                    float twinkle = 0.65 + 0.35 * sin(time * 2.0 + h * 400.0);
+                    sky += vec3(0.9, 0.92, 1.0) * twinkle * smoothstep(0.02, 0.25, dir.y);
+                }
+            }
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>Fills the frame with the sky: a gradient from horizon to zenith, haze at the horizon, the sun's glow, stars at night.</summary>
+internal sealed class SkyPainter : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _resolution, _invViewProj, _viewPos, _top, _bottom, _fog, _sunDir, _sunColor, _night, _time;
+
+    public SkyPainter()
+    {
+        _shader = RL.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        _resolution = RL.GetShaderLocation(_shader, "resolution");
+        _invViewProj = RL.GetShaderLocation(_shader, "invViewProj");
+        _viewPos = RL.GetShaderLocation(_shader, "viewPos");
+        _top = RL.GetShaderLocation(_shader, "skyTop");
+        _bottom = RL.GetShaderLocation(_shader, "skyBottom");
+        _fog = RL.GetShaderLocation(_shader, "fogColor");
+        _sunDir = RL.GetShaderLocation(_shader, "sunDir");
+        _sunColor = RL.GetShaderLocation(_shader, "sunColor");
+        _night = RL.GetShaderLocation(_shader, "night");
+        _time = RL.GetShaderLocation(_shader, "time");
+    }
+
+    public void Draw(in ViewState view, RenderSettings s, Vector3 sunDirection, Vector3 sunColor, int width, int height, float time)
+    {
+        Matrix4x4.Invert(view.ViewProjection, out var inv);
+        RL.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        RL.SetShaderValueMatrix(_shader, _invViewProj, GlMatrices.ToRaylib(inv));
+        RL.SetShaderValue(_shader, _viewPos, view.Position, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _top, s.SkyTop.ToVector3(), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _bottom, s.SkyBottom.ToVector3(), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _fog, (s.FogEnabled ? s.FogColor : s.SkyBottom).ToVector3(), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _sunDir, sunDirection, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _night, s.Night ? 1f : 0f, ShaderUniformDataType.Float);
+        RL.SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
+        RL.BeginShaderMode(_shader);
+        RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        RL.EndShaderMode();
+    }
+
+    public void Dispose() => RL.UnloadShader(_shader);
+}
