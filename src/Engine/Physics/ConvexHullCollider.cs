@@ -1,0 +1,27 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>The convex hull of <see cref="Points"/> (in the object's own space and scale): ramps, wedges, rocks.</summary>
+public sealed class ConvexHullCollider : Collider
+{
+    private Vector3[] _points = [];
+
+    public Vector3[] Points
+    {
+        get => _points;
+        set { _points = value; Changed(); }
+    }
+
+    private protected override RigidBodyShape CreatePrimitive(Vector3 scale, out Vector3 center, out Quaternion orientation)
+    {
+        if (_points.Length < 4) throw new InvalidOperationException($"'{Name}': a convex hull needs at least four points.");
+        center = Vector3.Zero;
+        orientation = Quaternion.Identity;
+        var scaled = new JVector[_points.Length];
+        for (int i = 0; i < _points.Length; i++) scaled[i] = _points[i] * scale;
+        return new PointCloudShape(scaled);
+    }
+}

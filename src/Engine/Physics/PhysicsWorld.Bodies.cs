@@ -1,0 +1,299 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Bodies owned by rigidbodies, parents before children so poses are written top-down.</summary>
+    private readonly List<PhysicsBody> _moving = new();
+    private readonly List<Collider> _dirtyColliders = new();
+    private readonly List<PhysicsBody> _shapesDirty = new();
+    private readonly Dictionary<ulong, Collider> _colliderByShape = new();
+    private bool _structureDirty;
+    private bool _movingOrderDirty;
+    private int _nextColliderId;
+
+    internal void AddRigidbody(Rigidbody rb)
+    {
+        if (rb.Handle is not null) return;
+        var body = _world.CreateRigidBody();
+        var handle = new PhysicsBody(body, rb.Transform, rb);
+        rb.Handle = handle;
+        handle.CenterOfMass = rb.CenterOfMassIsSet ? rb.AssignedCenterOfMass : Vector3.Zero;
+        handle.PlaceAt(rb.Transform.Position, rb.Transform.Rotation);
+        rb.Configure(body, _stepSeconds);
+        body.BeginCollide += _onBeginCollide;
+        Watch(handle);
+        _moving.Add(handle);
+        _movingOrderDirty = true;
+        ApplyMassProperties(handle);
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>()) ColliderChanged(c);
+        RebuildShapes(handle);
+        MarkJointsDirty(rb);
+    }
+
+    internal void RemoveRigidbody(Rigidbody rb)
+    {
+        var handle = rb.Handle;
+        if (handle is null) return;
+        RemoveJointsOf(handle);
+        rb.Detached();
+        rb.Handle = null;
+        handle.Removed = true;
+        foreach (var c in handle.Colliders)
+        {
+            ForgetShapes(c);
+            c.Body = null;
+            if (c.IsLive) ColliderChanged(c);
+        }
+        handle.Colliders.Clear();
+        Unwatch(handle);
+        _moving.Remove(handle);
+        handle.Body.BeginCollide -= _onBeginCollide;
+        _world.Remove(handle.Body);
+        MarkJointsDirty(rb);
+    }
+
+    internal void ColliderChanged(Collider c)
+    {
+        _structureDirty = true;
+        if (c.QueuedDirty) return;
+        c.QueuedDirty = true;
+        _dirtyColliders.Add(c);
+    }
+
+    internal void RebuildShapes(PhysicsBody handle)
+    {
+        _structureDirty = true;
+        if (handle.ShapesDirty) return;
+        handle.ShapesDirty = true;
+        _shapesDirty.Add(handle);
+    }
+
+    /// <summary>Applies buffered collider, body and joint changes; called before each step and each query.</summary>
+    private void Flush()
+    {
+        if (!_structureDirty) return;
+        _structureDirty = false;
+        for (int i = 0; i < _dirtyColliders.Count; i++)
+        {
+            var c = _dirtyColliders[i];
+            c.QueuedDirty = false;
+            Detach(c);
+            if (c.IsLive) Attach(c);
+        }
+        _dirtyColliders.Clear();
+        for (int i = 0; i < _shapesDirty.Count; i++)
+        {
+            var handle = _shapesDirty[i];
+            handle.ShapesDirty = false;
+            if (!handle.Removed) BuildBodyShapes(handle);
+        }
+        _shapesDirty.Clear();
+        if (_movingOrderDirty) SortMoving();
+        FlushJoints();
+    }
+
+    private void Attach(Collider c)
+    {
+        if (c.Id == 0) c.Id = ++_nextColliderId;
+        var owner = FindOwner(c);
+        if (owner is not null)
+        {
+            c.Body = owner;
+            owner.Colliders.Add(c);
+            RebuildShapes(owner);
+            return;
+        }
+        var body = _world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        var handle = new PhysicsBody(body, c.Transform, null);
+        handle.PlaceAt(c.Transform.Position, c.Transform.Rotation);
+        c.Body = handle;
+        handle.Colliders.Add(c);
+        c.BuildShapes(new ShapeFrame(Vector3.Zero, Quaternion.Identity, c.Transform.LossyScale, Vector3.Zero), c.Shapes);
+        AddShapes(body, c);
+        body.Friction = c.Friction;
+        body.Restitution = c.Bounciness;
+        Watch(handle);
+    }
+
+    private void Detach(Collider c)
+    {
+        var handle = c.Body;
+        if (handle is null) return;
+        ForgetShapes(c);
+        c.Body = null;
+        if (handle.IsStatic)
+        {
+            handle.Removed = true;
+            Unwatch(handle);
+            _world.Remove(handle.Body);
+        }
+        else
+        {
+            handle.Colliders.Remove(c);
+            RebuildShapes(handle);
+        }
+    }
+
+    private static PhysicsBody? FindOwner(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb?.Handle is not null) return rb.Handle;
+        }
+        return null;
+    }
+
+    /// <summary>Rebuilds a rigidbody's shapes from its colliders, in its frame, shifted so the body origin is the centre of mass.</summary>
+    private void BuildBodyShapes(PhysicsBody handle)
+    {
+        var body = handle.Body;
+        var rb = handle.Owner!;
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        var rbPosition = handle.Transform.Position;
+        var rbRotation = handle.Transform.Rotation;
+        var inverse = Quaternion.Conjugate(rbRotation);
+        float friction = 0f, bounciness = 0f;
+        foreach (var c in handle.Colliders)
+        {
+            ForgetShapes(c);
+            c.BuildShapes(Frame(c, rbPosition, inverse, Vector3.Zero), c.Shapes);
+            friction = Math.Max(friction, c.Friction);
+            bounciness = Math.Max(bounciness, c.Bounciness);
+        }
+        var com = rb.CenterOfMassIsSet ? rb.AssignedCenterOfMass : ComputedCenter(handle);
+        if (com != Vector3.Zero)
+        {
+            foreach (var c in handle.Colliders)
+            {
+                if (c is MeshCollider)
+                {
+                    c.Shapes.Clear();
+                    c.BuildShapes(Frame(c, rbPosition, inverse, com), c.Shapes);
+                    continue;
+                }
+                foreach (var s in c.Shapes)
+                    if (s is ColliderShape cs) cs.Translation = (Vector3)cs.Translation - com;
+            }
+        }
+        handle.CenterOfMass = com;
+        foreach (var c in handle.Colliders) AddShapes(body, c);
+        body.Friction = friction;
+        body.Restitution = bounciness;
+        ApplyMassProperties(handle);
+        var velocity = body.Velocity;
+        var spin = body.AngularVelocity;
+        handle.PlaceAt(rbPosition, rbRotation);
+        if (body.MotionType == MotionType.Dynamic)
+        {
+            body.Velocity = velocity;
+            body.AngularVelocity = spin;
+        }
+        MarkJointsDirty(rb);
+    }
+
+    private static ShapeFrame Frame(Collider c, Vector3 rbPosition, Quaternion inverse, Vector3 shift)
+    {
+        var t = c.Transform;
+        return new ShapeFrame(Vector3.Transform(t.Position - rbPosition, inverse), Quaternion.Normalize(inverse * t.Rotation), t.LossyScale, shift);
+    }
+
+    private static Vector3 ComputedCenter(PhysicsBody handle)
+    {
+        float mass = 0f;
+        var sum = Vector3.Zero;
+        foreach (var c in handle.Colliders)
+        {
+            if (c.IsTrigger) continue;
+            foreach (var s in c.Shapes)
+            {
+                if (s is not ColliderShape) continue;
+                s.CalculateMassInertia(out _, out var com, out var m);
+                mass += m;
+                sum += (Vector3)com * m;
+            }
+        }
+        return mass > 0f ? sum / mass : Vector3.Zero;
+    }
+
+    private void AddShapes(RigidBody body, Collider c)
+    {
+        foreach (var s in c.Shapes)
+        {
+            body.AddShape(s, MassInertiaUpdateMode.Preserve);
+            _colliderByShape[s.ShapeId] = c;
+        }
+    }
+
+    private void ForgetShapes(Collider c)
+    {
+        foreach (var s in c.Shapes) _colliderByShape.Remove(s.ShapeId);
+        c.Shapes.Clear();
+    }
+
+    /// <summary>Mass from the rigidbody, inertia from its solid shapes scaled to that mass, with the frozen own axes removed.</summary>
+    internal static void ApplyMassProperties(PhysicsBody handle)
+    {
+        var rb = handle.Owner;
+        if (rb is null) return;
+        var inertia = JSymmetricMatrix.Zero;
+        float shapeMass = 0f;
+        foreach (var c in handle.Colliders)
+        {
+            if (c.IsTrigger) continue;
+            foreach (var s in c.Shapes)
+            {
+                if (s is not ColliderShape) continue;
+                s.CalculateMassInertia(out var i, out _, out var m);
+                inertia += i;
+                shapeMass += m;
+            }
+        }
+        if (shapeMass <= 0f)
+        {
+            // No solid shape: a 1 m sphere's inertia keeps the body well behaved.
+            inertia = JSymmetricMatrix.Identity * 0.1f;
+            shapeMass = 1f;
+        }
+        inertia *= rb.Mass / shapeMass;
+        handle.Body.SetMassInertia(FrozenInverse(inertia, rb.Constraints), 1f / rb.Mass, setAsInverse: true);
+    }
+
+    /// <summary>The inverse inertia of the axes left free; frozen axes get none, so nothing can turn the body about them.</summary>
+    private static JSymmetricMatrix FrozenInverse(JSymmetricMatrix inertia, RigidbodyConstraints constraints)
+    {
+        bool fx = (constraints & RigidbodyConstraints.FreezeRotationX) != 0;
+        bool fy = (constraints & RigidbodyConstraints.FreezeRotationY) != 0;
+        bool fz = (constraints & RigidbodyConstraints.FreezeRotationZ) != 0;
+        var m = inertia;
+        if (fx) { m.M11 = 1f; m.M12 = 0f; m.M13 = 0f; }
+        if (fy) { m.M22 = 1f; m.M12 = 0f; m.M23 = 0f; }
+        if (fz) { m.M33 = 1f; m.M13 = 0f; m.M23 = 0f; }
+        if (!JSymmetricMatrix.Inverse(in m, out var inverse)) inverse = JSymmetricMatrix.Identity;
+        if (fx) inverse.M11 = 0f;
+        if (fy) inverse.M22 = 0f;
+        if (fz) inverse.M33 = 0f;
+        return inverse;
+    }
+
+    private void SortMoving()
+    {
+        _movingOrderDirty = false;
+        for (int i = 1; i < _moving.Count; i++)
+        {
+            var item = _moving[i];
+            int j = i - 1;
+            while (j >= 0 && _moving[j].Depth > item.Depth)
+            {
+                _moving[j + 1] = _moving[j];
+                j--;
+            }
+            _moving[j + 1] = item;
+        }
+    }
+}
