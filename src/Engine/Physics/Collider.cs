@@ -44,7 +44,8 @@ public abstract class Collider : Component
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => Body?.Owner;
 
-    internal bool IsLive => !IsDestroyed && Enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
+    /// <summary>Enabled, active, and not on its way out (an object queued for destruction stops touching things at once).</summary>
+    internal bool IsLive => !IsDestroyed && Enabled && GameObject.ActiveInHierarchy && !PhysicsWorld.IsLeaving(GameObject);
 
     /// <summary>Builds the Jitter shapes of this collider in its body's frame.</summary>
     internal virtual void BuildShapes(in ShapeFrame frame, List<RigidBodyShape> output)

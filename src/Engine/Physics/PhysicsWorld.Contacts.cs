@@ -134,13 +134,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Contact callbacks reach disabled components too (so a component can enable itself on contact), never destroyed ones.</summary>
     private static void SendTo<T>(GameObject target, T argument, Action<Component, T> kind)
     {
-        if (target.IsDestroyed || !target.ActiveInHierarchy) return;
+        if (!target.ActiveInHierarchy || IsLeaving(target)) return;
         var list = target.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
             if (!c.IsDestroyed) target.Runtime.Guard(c, argument, kind);
         }
+    }
+
+    internal static bool IsLeaving(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.IsDestroyed || t.GameObject.DestroyQueued) return true;
+        return false;
     }
 
     /// <summary>Jitter raises this on both bodies of a new contact, on the main thread, during the step.</summary>
