@@ -33,12 +33,14 @@ internal static class ShaderSources
         """;
 
     // Raylib feeds per-instance matrices to the attribute at the model-matrix location; mvp then holds view × projection only.
+    // The location is pinned past Raylib's fixed attribute slots: left to the linker it can land on the texcoord and
+    // normal slots, and the instanced draw then rewires those slots of the shared mesh for every later draw.
     public const string LitInstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         {{LitOutputs}}
         void main()
         {
@@ -137,7 +139,7 @@ internal static class ShaderSources
     public const string DepthInstancedVertex = """
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;
