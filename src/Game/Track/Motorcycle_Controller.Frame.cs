@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game.Track;
+
+public sealed partial class Motorcycle_Controller
+{
+    /// <summary>How far the device must tilt (in g along its X axis) before the tilt counts as a lean.</summary>
+    private const float TiltThreshold = 0.2f;
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        LockToPlane();
+        if (left || right) leftORright = true;
+        if (isControllable)
+        {
+            ReadTilt();
+            RecogniseFlips();
+            if (hips is not null)
+                hips.TargetPosition = LeanBlend.Step(hips.TargetPosition, leftORright, left, right,
+                    leanBackwardTargetPosition, leanForwardTargetPosition, LeanBlend.Factor(leanSpeed, dt));
+            float spin = rearWheel?.AngularVelocity.LengthSquared() ?? 0f;
+            pitch = EnginePitch.Throttle(pitch, accelerate, spin, speed, dt);
+        }
+        if (crash && !crashed) HandOverRider();
+        pitch = EnginePitch.Decay(pitch, dt);
+        if (audioSource is not null) audioSource.Pitch = pitch;
+        if (onGround && !OnGroundFW && !left)
+            body?.AddTorque(new Vector3(0f, 0f, -100f * groundedWeightFactor * dt), ForceMode.VelocityChange);
+    }
+
+    /// <summary>The root faces along the track and the frame turns only about the world Z axis.</summary>
+    private void LockToPlane()
+    {
+        Transform.EulerAngles = new Vector3(Transform.EulerAngles.X, 90f, 0f);
+        if (body is not null) body.Transform.LocalEulerAngles = new Vector3(0f, -90f, body.Transform.LocalEulerAngles.Z);
+    }
+
+    private void ReadTilt()
+    {
+        var screen = Runtime.Input.ScreenSize;
+        if (!usingAccelerometer || screen.X < screen.Y) return;
+        float a = Runtime.Input.Acceleration.X;
+        left = a < -TiltThreshold;
+        right = a > TiltThreshold;
+        leftORright = left || right;
+    }
+
+    /// <summary>
+    /// Passing upside down (the 210–220° window) arms a flip; coming round past 320° counts it backward, past 30°
+    /// forward. The angle is read afresh for each test, as the manager's flip handling may move the bike.
+    /// </summary>
+    private void RecogniseFlips()
+    {
+        float z = FrameAngle;
+        if (z > 210f && z < 220f) flip = true;
+        z = FrameAngle;
+        if (z > 320f && flip)
+        {
+            flip = false;
+            GM?.backwardFlip();
+        }
+        z = FrameAngle;
+        if (z < 30f && flip)
+        {
+            flip = false;
+            GM?.forwardFlip();
+        }
+    }
+
+    /// <summary>The frame's pitch: its world Z angle, 0..360.</summary>
+    public float FrameAngle => body?.Transform.EulerAngles.Z ?? 0f;
+
+    /// <summary>Lets the rider go: the camera follows the left hand, the joints holding the rider are removed.</summary>
+    private void HandOverRider()
+    {
+        if (Runtime.Rendering.MainCamera?.GetComponent<SmoothFollow>() is { } follow && leftHand is not null)
+            follow.target = leftHand.Transform;
+        foreach (var joint in new Joint?[] { leftHand, rightHand, leftFoot, rightFoot, hips })
+            if (joint is not null) Runtime.Destroy(joint);
+        Runtime.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll, false);
+        isControllable = false;
+        crashed = true;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Physics;
+
+namespace Game.Track;
+
+public sealed partial class Motorcycle_Controller
+{
+    /// <summary>The tag of surfaces the wheels count as ground.</summary>
+    public const string GroundTag = "Ground";
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.FixedDeltaTime;
+        if (isControllable)
+        {
+            Throttle(dt);
+            if (rearWheel is not null) rearWheel.FreezeRotation = brake;
+            Lean(dt);
+            ProbeRear();
+        }
+        ProbeFront();
+    }
+
+    private void Throttle(float dt)
+    {
+        if (!accelerate)
+        {
+            dirt?.Stop();
+            return;
+        }
+        if (rearWheel is null) return;
+        rearWheel.FreezeRotation = false;
+        rearWheel.AddRelativeTorque(new Vector3(0f, 0f, -speed * dt), ForceMode.Impulse);
+        if (dirt is null) return;
+        if (onGround)
+        {
+            if (!dirt.IsPlaying) dirt.Play();
+            dirt.Transform.Position = rearWheel.Transform.Position;
+        }
+        else
+        {
+            dirt.Stop();
+        }
+    }
+
+    /// <summary>Lean torque on the frame; with no lean held in the air, the frame holds its attitude.</summary>
+    private void Lean(float dt)
+    {
+        if (body is null) return;
+        float k = inAir ? inAirRotationSpeed : groundedWeightFactor;
+        if (left) body.AddTorque(new Vector3(0f, 0f, 100f * k * dt), ForceMode.VelocityChange);
+        else if (right) body.AddTorque(new Vector3(0f, 0f, -100f * k * dt), ForceMode.VelocityChange);
+        else if (inAir) body.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Down from the rear wheel, then back along the frame (the rear wheel against a wall or a ramp's lip).</summary>
+    private void ProbeRear()
+    {
+        if (rearWheel is null || body is null) return;
+        var origin = rearWheel.Transform.Position;
+        var physics = Runtime.Physics;
+        if (physics.Raycast(origin, -body.Transform.Up, out hit, ProbeLength, mask)
+            || physics.Raycast(origin, -body.Transform.Right, out hit, ProbeLength, mask))
+        {
+            onGround = hit.Collider.GameObject.CompareTag(GroundTag);
+            inAir = false;
+        }
+        else
+        {
+            onGround = false;
+            inAir = true;
+        }
+    }
+
+    private void ProbeFront()
+    {
+        if (frontWheel is null || body is null) return;
+        if (!Runtime.Physics.Raycast(frontWheel.Transform.Position, -body.Transform.Up, out hit, ProbeLength, mask))
+        {
+            dirt?.Stop();
+            OnGroundFW = false;
+        }
+        else if (hit.Collider.GameObject.CompareTag(GroundTag))
+        {
+            OnGroundFW = true;
+        }
+    }
+}

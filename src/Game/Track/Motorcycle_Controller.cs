@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Physics;
+
+namespace Game.Track;
+
+/// <summary>
+/// The track bike's physics and input: holds the bike in the X–Y plane, drives and brakes the rear wheel, leans the
+/// frame, probes the ground under both wheels, recognises flips, blends the rider's lean, sets the engine pitch, hands
+/// the rider over as a rag doll on a crash, and jumps. Sits on the bike's root; the frame, wheels and rider are set on it.
+/// </summary>
+public sealed partial class Motorcycle_Controller : Component
+{
+    /// <summary>A crash has been signalled (by the rider's body trigger); one bike exists at a time, so this is shared.</summary>
+    public static bool crash;
+
+    /// <summary>The signalled crash has been carried out: the rider is loose.</summary>
+    public static bool crashed;
+
+    /// <summary>Inputs act on the bike: true from a bike's start until its crash.</summary>
+    public static bool isControllable;
+
+    public bool usingAccelerometer;
+    public Rigidbody? body;
+    public Rigidbody? frontWheel;
+    public Rigidbody? rearWheel;
+    public float speed = 60f;
+    public float groundedWeightFactor = 20f;
+    public float inAirRotationSpeed = 10f;
+    public HingeJoint? leftHand;
+    public HingeJoint? rightHand;
+    public HingeJoint? leftFoot;
+    public HingeJoint? rightFoot;
+    public ConfigurableJoint? hips;
+    public Vector3 leanBackwardTargetPosition;
+    public Vector3 leanForwardTargetPosition;
+    public float leanSpeed = 2f;
+    public ParticleEmitter? dirt;
+    public RaycastHit hit;
+    public bool onGround;
+    public bool inAir;
+    public AudioSource? audioSource;
+    public float pitch;
+    public bool flip;
+    public bool accelerate;
+    public bool brake;
+    public bool left;
+    public bool right;
+    public bool leftORright;
+    public int mask;
+    public PlayerScript? script;
+    public IGameplayManager? GM;
+    public ParticleEmitter[] ps = [];
+    public bool activated = true;
+    public bool OnGroundFW;
+
+    /// <summary>Length of the wheels' ground probes, from the wheel's centre.</summary>
+    public const float ProbeLength = 0.4f;
+
+    public bool Accelerate
+    {
+        get => accelerate;
+        set => accelerate = value;
+    }
+
+    public bool Brake
+    {
+        get => brake;
+        set => brake = value;
+    }
+
+    /// <summary>Leans the bike back (nose up).</summary>
+    public bool Left
+    {
+        get => left;
+        set => left = value;
+    }
+
+    /// <summary>Leans the bike forward (nose down).</summary>
+    public bool Right
+    {
+        get => right;
+        set => right = value;
+    }
+
+    protected override void Start()
+    {
+        crash = false;
+        crashed = false;
+        isControllable = true;
+        var physics = Runtime.Physics;
+        var frameCollider = body?.GetComponent<Collider>();
+        if (frameCollider is not null)
+        {
+            if (frontWheel?.GetComponent<Collider>() is { } front) physics.IgnoreCollision(front, frameCollider);
+            if (rearWheel?.GetComponent<Collider>() is { } rear) physics.IgnoreCollision(rear, frameCollider);
+        }
+        physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll);
+        physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Motorcycle);
+        audioSource = body?.GetComponent<AudioSource>();
+        if (rearWheel is not null) rearWheel.MaxAngularVelocity = speed;
+        if (frontWheel is not null) frontWheel.MaxAngularVelocity = speed;
+    }
+
+    /// <summary>Performs the jump if it is ready; it works in the air too.</summary>
+    public void jump()
+    {
+        if (!activated || body is null) return;
+        body.AddForce(new Vector3(0f, 15f, 0f), ForceMode.VelocityChange);
+        activated = false;
+        Invoke(nameof(activate), 1f);
+    }
+
+    /// <summary>Makes the jump ready again.</summary>
+    public void activate() => activated = true;
+}
