@@ -98,6 +98,15 @@ public sealed partial class ParticleEmitter : Component
     public Vector3 ToWorld(Vector3 simulated) =>
         Space == SimulationSpace.World ? simulated : Transform.Position + Vector3.Transform(simulated * Transform.LossyScale, Transform.Rotation);
 
+    /// <summary>The matrix from simulation space to world space, for drawing many particles at once.</summary>
+    public Matrix4x4 SimulationToWorld() =>
+        Space == SimulationSpace.World
+            ? Matrix4x4.Identity
+            : Matrix4x4.CreateScale(Transform.LossyScale) * Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+
+    /// <summary>Drawn by adding light (flames, sparks) instead of covering what is behind.</summary>
+    public bool Additive { get; set; }
+
     public Color ColorAt(in Particle p)
     {
         var end = EndColor ?? (FadeOut ? p.StartColor with { A = 0f } : p.StartColor);

@@ -95,6 +95,7 @@ public static class ParticlePresets
         e.Radius = 0.03f;
         e.Space = SimulationSpace.Local;
         e.MaxParticles = 60;
+        e.Additive = true;
         return e;
     }
 
@@ -117,6 +118,7 @@ public static class ParticlePresets
         e.Radius = 0.1f;
         e.Space = SimulationSpace.World;
         e.MaxParticles = 300;
+        e.Additive = true;
         return e;
     }
 }

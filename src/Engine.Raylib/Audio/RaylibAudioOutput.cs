@@ -1,0 +1,65 @@
+using Engine.Audio;
+using Engine.Hosting;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Audio;
+
+/// <summary>
+/// Plays the runtime's mix through one Raylib audio stream, refilled after each frame. Without a sound device the game
+/// stays silent and sources keep their state. Only a stream is used: no Sound or sound alias is ever loaded, since an
+/// alias of an invalid sound crashes Raylib.
+/// </summary>
+public sealed unsafe class RaylibAudioOutput : IWindowLayer, IDisposable
+{
+    public const int SampleRate = SoundLibrary.SampleRate;
+
+    /// <summary>Samples a stream buffer holds: 46 ms at 22 050 Hz, two buffers queued.</summary>
+    public const int BufferFrames = 1024;
+
+    private readonly float[] _buffer = new float[BufferFrames];
+    private AudioStream _stream;
+    private bool _tried;
+    private bool _disposed;
+
+    /// <summary>A device opened and the stream plays.</summary>
+    public bool IsAvailable { get; private set; }
+
+    public void EndFrame(Runtime runtime)
+    {
+        if (!_tried) Open();
+        if (!IsAvailable) return;
+        var audio = runtime.Audio;
+        // Both queued buffers may have drained after a long frame: refill each.
+        for (int i = 0; i < 2 && RL.IsAudioStreamProcessed(_stream); i++)
+        {
+            audio.Mix(_buffer, SampleRate);
+            fixed (float* p = _buffer) RL.UpdateAudioStream(_stream, p, BufferFrames);
+        }
+    }
+
+    private void Open()
+    {
+        _tried = true;
+        RL.InitAudioDevice();
+        if (!RL.IsAudioDeviceReady()) return;
+        RL.SetAudioStreamBufferSizeDefault(BufferFrames);
+        _stream = RL.LoadAudioStream(SampleRate, 32, 1);
+        if (!RL.IsAudioStreamValid(_stream))
+        {
+            RL.CloseAudioDevice();
+            return;
+        }
+        RL.PlayAudioStream(_stream);
+        IsAvailable = true;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (IsAvailable) RL.UnloadAudioStream(_stream);
+        if (_tried && RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
+        IsAvailable = false;
+    }
+}
