@@ -29,6 +29,7 @@ public sealed partial class Runtime
         Lifecycle = new ComponentLifecycle();
         Scenes = new SceneManager(this, buildList ?? new BuildList());
         Random = new GameRandom(seed);
+        ComponentFailed += line => _log.LogError(line);
     }
 
     public GameClock Clock { get; }

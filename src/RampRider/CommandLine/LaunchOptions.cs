@@ -1,0 +1,23 @@
+namespace RampRider.CommandLine;
+
+/// <summary>Everything the command line asks of one run of the game.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? ProfileDirectory { get; init; }
+    public IReadOnlyList<KeyValuePair<string, int>> ProfileEntries { get; init; } = [];
+    public string? Scene { get; init; }
+    public double? Seconds { get; init; }
+    public int? Frames { get; init; }
+    public string? InputFile { get; init; }
+    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = [];
+    public string? TraceFile { get; init; }
+    public int? Seed { get; init; }
+    public bool Autopilot { get; init; }
+    public bool Bench { get; init; }
+}
+
+/// <summary>A screenshot to save when game time reaches <see cref="Seconds"/>.</summary>
+public sealed record ScheduledScreenshot(double Seconds, string Path);
