@@ -87,7 +87,8 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
     {
         using var window = new Engine.Raylib.RaylibWindowHost(new Engine.Raylib.WindowOptions { Width = options.Width, Height = options.Height });
         window.Runtime = runtime;
-        foreach (var layer in WindowLayers.Create()) window.AddLayer(layer);
+        using var layers = new WindowLayers();
+        layers.AddTo(window);
         foreach (var shot in options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
         long? frames = FrameLimit();
         double? seconds = options.Seconds;
