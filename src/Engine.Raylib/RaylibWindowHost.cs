@@ -112,9 +112,9 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
             if (offscreen) RL.BeginTextureMode(_target);
             RL.ClearBackground(ToRaylib(world.Settings.FogColor));
-            _renderer.DrawSky(world, view, tw, th, (float)runtime.Clock.UnscaledNow);
             SceneRenderer.Begin3D(view);
             _renderer.DrawOpaque(world, view);
+            _renderer.DrawSky(world, view, tw, th, (float)runtime.Clock.UnscaledNow);
             for (int i = 0; i < _layers.Count; i++) _layers[i].Draw3D(runtime, windowView);
             SceneRenderer.End3D();
             if (offscreen)

@@ -15,6 +15,10 @@ public sealed record WindowOptions
     /// <summary>The 3D image is drawn at this fraction of the window size and stretched to fill it.</summary>
     public float RenderScale { get; init; } = 1f;
 
-    /// <summary>Asks for a multisampled window so quality presets with MSAA can draw straight to it.</summary>
-    public bool Msaa { get; init; } = true;
+    /// <summary>
+    /// Asks for a 4× multisampled window; presets with MSAA then draw straight to it and presets without draw through an
+    /// unsampled target. Off by default: on a software renderer (llvmpipe) the multisampled window costs about 10 ms a
+    /// frame whatever the preset, which breaks the frame budget.
+    /// </summary>
+    public bool Msaa { get; init; }
 }

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Fills the frame with the sky: a gradient from horizon to zenith, haze at the horizon, the sun's glow, stars at night.</summary>
+/// <summary>Fills the pixels no geometry covered with the sky (draw it inside the 3D pass, after the opaque scene): a gradient from horizon to zenith, haze at the horizon, the sun's glow, stars at night.</summary>
 internal sealed class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
@@ -40,7 +40,12 @@ internal sealed class SkyPainter : IDisposable
         RL.SetShaderValue(_shader, _night, s.Night ? 1f : 0f, ShaderUniformDataType.Float);
         RL.SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
         RL.BeginShaderMode(_shader);
-        RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         RL.EndShaderMode();
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 /// <summary>The scene's light and atmosphere: ambient, fog, sky gradient, the sun when no directional light is enabled, day or night.</summary>
 public sealed class RenderSettings
 {
-    public Color AmbientColor { get; set; } = new(0.42f, 0.45f, 0.52f);
+    public Color AmbientColor { get; set; } = new(0.34f, 0.37f, 0.45f);
     public bool FogEnabled { get; set; } = true;
     public Color FogColor { get; set; } = new(0.70f, 0.78f, 0.88f);
 
@@ -22,7 +22,7 @@ public sealed class RenderSettings
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -0.8f, -0.45f));
 
     public Color SunColor { get; set; } = new(1f, 0.95f, 0.85f);
-    public float SunIntensity { get; set; } = 1f;
+    public float SunIntensity { get; set; } = 1.1f;
 
     /// <summary>Draws stars on the sky; set by <see cref="ApplyNight"/>.</summary>
     public bool Night { get; set; }
@@ -31,13 +31,13 @@ public sealed class RenderSettings
     public void ApplyDay()
     {
         Night = false;
-        AmbientColor = new(0.42f, 0.45f, 0.52f);
+        AmbientColor = new(0.34f, 0.37f, 0.45f);
         FogColor = new(0.70f, 0.78f, 0.88f);
         SkyTop = new(0.30f, 0.52f, 0.86f);
         SkyBottom = new(0.74f, 0.83f, 0.93f);
         SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, -0.45f));
         SunColor = new(1f, 0.95f, 0.85f);
-        SunIntensity = 1f;
+        SunIntensity = 1.1f;
     }
 
     /// <summary>A moonlit night: dark blue sky with stars, dim cold moonlight, dark fog; lamps and emission carry the scene.</summary>
