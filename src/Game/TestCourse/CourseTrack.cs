@@ -38,7 +38,7 @@ internal static class CourseTrack
         for (int i = 0; i + 1 < Profile.Length; i++)
             Slab(parent, Profile[i], Profile[i + 1], surface);
         var wall = Block(parent, "Wall", new Vector3(WallX + 1f, 4f, 0f), new Vector3(2f, 8f, Width), side);
-        wall.Tag = "hurdle";
+        wall.Tag = CrashSensor.HurdleTag;
     }
 
     /// <summary>A solid prism from the surface line a–b down to the course's base; vertical steps come from its neighbours' end faces.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Engine.UI;
 using Game.Content.Bikes;
 using Game.Shell;
@@ -51,13 +52,17 @@ public sealed class TestCourseManager : Component, IGameplayManager
     }
 
     /// <summary>Replaces the current bike with a fresh one at the start; held buttons keep acting on the new bike.</summary>
-    public void SpawnBike()
+    public void SpawnBike() => SpawnBike(StartPosition);
+
+    /// <summary>Replaces the current bike with a fresh one standing on the ground at <paramref name="position"/>.</summary>
+    public void SpawnBike(Vector3 position)
     {
         if (Bike is not null) Destroy(Bike);
         _crashedFor = 0f;
-        Bike = Runtime.Instantiate(TrackBikes.Template(bikeNumber), StartPosition, Quaternion.Identity);
+        Bike = Runtime.Instantiate(TrackBikes.Template(bikeNumber), position, Quaternion.Identity);
         Controller = Bike.GetComponent<Motorcycle_Controller>();
         if (Controller is null) return;
+        AddCrashSensors(Bike);
         Controller.GM = this;
         Controller.accelerate = throttleButton?.IsPressed ?? false;
         Controller.brake = brakeButton?.IsPressed ?? false;
@@ -70,6 +75,15 @@ public sealed class TestCourseManager : Component, IGameplayManager
         }
         if (cameraFollow is not null) cameraFollow.target = cameraTarget?.Transform;
         Runtime.Log.Log($"Bike {bikeNumber} ({TrackBikes.Specs[bikeNumber].Name}) at the start");
+    }
+
+    /// <summary>The rider's body and head sensors, and every bike body that can run into the wall.</summary>
+    private static void AddCrashSensors(GameObject bike)
+    {
+        foreach (var collider in bike.GetComponentsInChildren<Collider>())
+            if (collider.IsTrigger && collider.GetComponent<CrashSensor>() is null) collider.GameObject.AddComponent<CrashSensor>();
+        foreach (var body in bike.GetComponentsInChildren<Rigidbody>())
+            if (body.GameObject.Layer == Layers.Motorcycle) body.GameObject.AddComponent<CrashSensor>();
     }
 
     public void backwardFlip()
