@@ -3,8 +3,9 @@ using Engine.Timing;
 namespace Engine.Input;
 
 /// <summary>
-/// Plays an input script as a device: at each event's game time it starts or stops holding a key or a named
-/// on-screen control, and writes what it holds into every frame's sample like a keyboard or a finger would.
+/// Plays an input script as a device: at each event's time it starts or stops holding a key or a named on-screen
+/// control, and writes what it holds into every frame's sample like a keyboard or a finger would. Times are the run's
+/// unscaled game time, as a finger keeps real time: a paused game (time scale 0) can still be resumed by the script.
 /// </summary>
 public sealed class InputScriptPlayer : IInputSource
 {
@@ -47,7 +48,7 @@ public sealed class InputScriptPlayer : IInputSource
         _changedThisFrame.Clear();
         foreach (var name in _tapsToRelease) Apply(name, hold: false);
         _tapsToRelease.Clear();
-        while (_next < _events.Count && _events[_next].Time <= _clock.Now + 1e-9)
+        while (_next < _events.Count && _events[_next].Time <= _clock.UnscaledNow + 1e-9)
         {
             var e = _events[_next];
             // A second change to one name in the same frame would cancel the first unseen: leave it for the next frame.

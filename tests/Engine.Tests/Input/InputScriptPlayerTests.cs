@@ -66,6 +66,20 @@ public class InputScriptPlayerTests
         Assert.False(Input.IsControlHeld("throttle"));
     }
 
+    [Fact]
+    public void Script_KeepsRunningWhileTheGameIsPaused()
+    {
+        Play("0.5 tap key:Escape");
+        _world.Runtime.Clock.TimeScale = 0f;
+        bool seen = false;
+        for (int i = 0; i < 40; i++)
+        {
+            _world.Step();
+            seen |= Input.GetKeyDown(Key.Escape);
+        }
+        Assert.True(seen);
+    }
+
     [Theory]
     [InlineData("key:1", Key.Alpha1)]
     [InlineData("key:space", Key.Space)]
