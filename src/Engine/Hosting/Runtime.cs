@@ -63,13 +63,14 @@ public sealed partial class Runtime
     public void Frame(long realMicros)
     {
         int fixedSteps = Clock.BeginFrame(realMicros, MaxFixedStepsPerFrame);
-        foreach (var s in _systems) s.BeginFrame();
+        // By index: a system used for the first time inside another's step (a click that plays a sound) joins the list mid-loop.
+        for (int s = 0; s < _systems.Count; s++) _systems[s].BeginFrame();
         Lifecycle.FlushStarts(this);
         for (int i = 0; i < fixedSteps; i++)
         {
             Clock.BeginFixedStep();
             Lifecycle.RunFixed(this);
-            foreach (var s in _systems) s.FixedStep(GameClock.FixedStepSeconds);
+            for (int s = 0; s < _systems.Count; s++) _systems[s].FixedStep(GameClock.FixedStepSeconds);
             Clock.EndFixedStep();
         }
         Lifecycle.FlushStarts(this);
@@ -77,7 +78,7 @@ public sealed partial class Runtime
         Scheduler.RunDue(this);
         Routines.RunDue(this);
         Lifecycle.RunLate(this);
-        foreach (var s in _systems) s.FrameStep(Clock.DeltaTime);
+        for (int s = 0; s < _systems.Count; s++) _systems[s].FrameStep(Clock.DeltaTime);
         ApplyStructuralChanges();
     }
 
