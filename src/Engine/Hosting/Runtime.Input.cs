@@ -14,8 +14,9 @@ public sealed partial class Runtime
             if (_input is null)
             {
                 _input = new InputState(Clock);
-                // Input goes first so every other system sees this frame's snapshot.
-                _systems.Insert(0, _input);
+                // Appended like any system: components read it after every system's frame start, and the UI system,
+                // the one system that reads it there, creates it first and so comes after it.
+                AddSystem(_input);
             }
             return _input;
         }

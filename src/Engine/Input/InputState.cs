@@ -21,7 +21,6 @@ public sealed partial class InputState : IEngineSystem
     private readonly List<string> _controlsDown = new();
     private readonly List<string> _controlsUp = new();
     private bool _hadMouse;
-    private long _snapshotFrame = -1;
 
     public InputState(GameClock clock)
     {
@@ -51,9 +50,6 @@ public sealed partial class InputState : IEngineSystem
     /// <summary>Takes this frame's snapshot; the runtime calls it first thing in every frame.</summary>
     internal void Snapshot()
     {
-        // Created mid-frame, input is put first in the system list and may be reached twice in that frame: once is enough.
-        if (_clock.FrameCount == _snapshotFrame) return;
-        _snapshotFrame = _clock.FrameCount;
         _previous.CopyFrom(_current);
         _current.Clear(_previous.ScreenSize);
         foreach (var s in _sources) s.Sample(_current);
