@@ -76,7 +76,8 @@ internal sealed unsafe class GpuCache : IDisposable
             var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var tex = RL.LoadTextureFromImage(image);
             RL.GenTextureMipmaps(ref tex);
-            RL.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Bilinear between the nearest mip level: trilinear costs a software rasteriser noticeably more.
+            RL.SetTextureFilter(tex, TextureFilter.Bilinear);
             RL.SetTextureWrap(tex, TextureWrap.Repeat);
             return tex;
         }

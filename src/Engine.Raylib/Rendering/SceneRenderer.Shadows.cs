@@ -32,7 +32,7 @@ internal sealed partial class SceneRenderer
         foreach (var batch in _static.Batches)
         {
             if (!batch.CastShadows) continue;
-            batch.Cull(frustum, Vector3.Zero, float.MaxValue);
+            batch.Cull(frustum, Vector3.Zero, float.MaxValue, sortNearFirst: false);
             if (batch.VisibleCount == 0) continue;
             RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _depthInstanced.Material, batch.Visible, batch.VisibleCount);
             DrawCalls++;

@@ -18,6 +18,11 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly FrameLighting _lighting = new();
     private readonly float[] _pointScore = new float[LitProgram.MaxPointLights];
     private ShadowMap? _shadowMap;
+    private StaticBatch?[] _batchOrder = [];
+    private float[] _batchKeys = [];
+
+    /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
+    private const float HugePieceRadius = 60f;
 
     /// <summary>Draw calls issued in the last frame (instanced batches count once).</summary>
     public int DrawCalls { get; private set; }
@@ -46,7 +51,11 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Prepare(RenderWorld world, in ViewState view, int targetWidth, int targetHeight)
     {
         DrawCalls = 0;
-        _static.Refresh(world.Registry);
+        if (_static.Refresh(world.Registry) && _batchOrder.Length < _static.Batches.Count)
+        {
+            _batchOrder = new StaticBatch?[_static.Batches.Count];
+            _batchKeys = new float[_static.Batches.Count];
+        }
         var s = world.Settings;
         var sun = world.Registry.Sun;
         _lighting.ViewPos = view.Position;
@@ -104,15 +113,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _litInstanced.SetFrame(_lighting);
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
 
-        foreach (var batch in _static.Batches)
-        {
-            batch.Cull(frustum, view.Position, view.DrawDistance);
-            if (batch.VisibleCount == 0) continue;
-            _litInstanced.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture), batch.ReceiveShadows, _lighting.ShadowOn);
-            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _litInstanced.Material, batch.Visible, batch.VisibleCount);
-            DrawCalls++;
-        }
-
+        // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
         var dynamic = world.Registry.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
@@ -126,11 +127,37 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawCalls++;
         }
 
+        DrawStaticNearFirst(frustum, view);
+
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
+        }
+    }
+
+    /// <summary>Static batches ordered by their nearest piece, each batch's pieces near to far, huge receivers last.</summary>
+    private void DrawStaticNearFirst(in Frustum frustum, in ViewState view)
+    {
+        var batches = _static.Batches;
+        int n = 0;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            b.Cull(frustum, view.Position, view.DrawDistance, sortNearFirst: true);
+            if (b.VisibleCount == 0) continue;
+            _batchOrder[n] = b;
+            _batchKeys[n++] = b.LargestRadius > HugePieceRadius ? float.MaxValue : b.NearestDistance;
+        }
+        Array.Sort(_batchKeys, _batchOrder, 0, n);
+        for (int i = 0; i < n; i++)
+        {
+            var batch = _batchOrder[i]!;
+            _litInstanced.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture), batch.ReceiveShadows, _lighting.ShadowOn);
+            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _litInstanced.Material, batch.Visible, batch.VisibleCount);
+            DrawCalls++;
+            _batchOrder[i] = null;
         }
     }
 

@@ -10,6 +10,7 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
     private readonly List<Vector4> _spheres = new();
     private Matrix4x4[] _transformArray = [];
     private Vector4[] _sphereArray = [];
+    private float[] _distances = [];
 
     public Engine.Rendering.Mesh Mesh { get; } = mesh;
     public Engine.Rendering.Material Material { get; } = material;
@@ -37,20 +38,36 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         _transforms.Clear();
         _spheres.Clear();
         Visible = new Matrix4x4[_transformArray.Length];
+        _distances = new float[_transformArray.Length];
+        LargestRadius = 0f;
+        foreach (var sp in _sphereArray) LargestRadius = MathF.Max(LargestRadius, sp.W);
     }
 
     /// <summary>Keeps the instances inside the frustum and within <paramref name="maxDistance"/> of <paramref name="eye"/>.</summary>
-    public void Cull(in Frustum frustum, Vector3 eye, float maxDistance)
+    public void Cull(in Frustum frustum, Vector3 eye, float maxDistance, bool sortNearFirst)
     {
         int n = 0;
+        float nearest = float.MaxValue;
         for (int i = 0; i < _sphereArray.Length; i++)
         {
             var sp = _sphereArray[i];
             var c = new Vector3(sp.X, sp.Y, sp.Z);
-            if (Vector3.Distance(c, eye) - sp.W > maxDistance) continue;
+            float d = Vector3.Distance(c, eye) - sp.W;
+            if (d > maxDistance) continue;
             if (!frustum.Intersects(c, sp.W)) continue;
+            _distances[n] = d;
             Visible[n++] = _transformArray[i];
+            if (d < nearest) nearest = d;
         }
         VisibleCount = n;
+        NearestDistance = nearest;
+        // Near pieces first let the depth test skip shading whatever they hide.
+        if (sortNearFirst && n > 1) Array.Sort(_distances, Visible, 0, n);
     }
+
+    /// <summary>Distance from the eye to the nearest surface bound of the last culled set.</summary>
+    public float NearestDistance { get; private set; }
+
+    /// <summary>Bounding radius of the largest piece: huge receivers such as the ground are drawn last.</summary>
+    public float LargestRadius { get; private set; }
 }

@@ -10,9 +10,10 @@ internal sealed class StaticBatches
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
-    public void Refresh(RenderRegistry registry)
+    /// <summary>Regroups if the static set changed since the last call; returns whether it did.</summary>
+    public bool Refresh(RenderRegistry registry)
     {
-        if (registry.StaticVersion == _version) return;
+        if (registry.StaticVersion == _version) return false;
         _version = registry.StaticVersion;
         _batches.Clear();
         var byKey = new Dictionary<(Engine.Rendering.Mesh, Engine.Rendering.Material, bool, bool), StaticBatch>();
@@ -29,5 +30,6 @@ internal sealed class StaticBatches
             batch.Add(r);
         }
         foreach (var b in _batches) b.Seal();
+        return true;
     }
 }
