@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// A pressable widget: <see cref="OnPress"/> when a pointer goes down on it, <see cref="OnRelease"/> when that pointer
 /// lifts, <see cref="OnClick"/> when it lifts still over the button. <see cref="ControlName"/> lets an input script or a
-/// bound key press it as a finger would. Needs a <see cref="RectTransform"/> and usually an <see cref="Image"/>.
+/// bound key press it as a finger would. The pointer reaches it through a graphic on its object (usually an
+/// <see cref="Image"/>) or under it; needs a <see cref="RectTransform"/>.
 /// </summary>
 public sealed class Button : Selectable
 {

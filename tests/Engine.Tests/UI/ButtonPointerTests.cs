@@ -26,6 +26,20 @@ public class ButtonPointerTests
         Assert.False(button.IsPressed);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void CornerButton_IsHitAtItsCornerOfTheWindow(int w, int h)
+    {
+        var ui = new UiFixture(new Vector2(w, h));
+        var (_, log) = ui.Button("gas", Anchors.BottomRight, new(-20, -20), new(150, 150));
+        float k = ui.Canvas.ScaleFor(new Vector2(w, h));
+        ui.Click(new Vector2(w - 30 * k, h - 30 * k));
+        ui.Click(new Vector2(w - 180 * k, h - 30 * k));
+        Assert.Equal(["press", "release", "click"], log);
+    }
+
     [Fact]
     public void ReleasedOffTheButton_ReleasesWithoutClick()
     {
