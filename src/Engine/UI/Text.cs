@@ -13,6 +13,9 @@ public sealed class Text : Graphic
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool Bold { get; set; }
 
+    /// <summary>Breaks lines at spaces so no line is wider than the rectangle (explicit line breaks always break).</summary>
+    public bool Wrap { get; set; }
+
     /// <summary>Draws a dark copy one unit down-right under the text, for legibility over busy backgrounds.</summary>
     public bool Shadow { get; set; }
 }
