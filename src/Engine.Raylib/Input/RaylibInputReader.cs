@@ -43,8 +43,12 @@ public sealed class RaylibInputReader : IWindowLayer, IInputSource
         sample.SetGamepadAxis(GamepadAxis.LeftY, -RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY));
         sample.SetGamepadAxis(GamepadAxis.RightX, RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX));
         sample.SetGamepadAxis(GamepadAxis.RightY, -RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY));
-        // Triggers rest at −1 in Raylib; the engine's run 0..1.
-        sample.SetGamepadAxis(GamepadAxis.LeftTrigger, (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f);
-        sample.SetGamepadAxis(GamepadAxis.RightTrigger, (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f);
+        // Triggers rest at −1 in Raylib; the engine's run 0..1, and past half-way they also count as buttons.
+        float left = (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        float right = (RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        sample.SetGamepadAxis(GamepadAxis.LeftTrigger, left);
+        sample.SetGamepadAxis(GamepadAxis.RightTrigger, right);
+        if (left > 0.5f) sample.SetGamepadButton(Engine.Input.GamepadButton.LeftTrigger);
+        if (right > 0.5f) sample.SetGamepadButton(Engine.Input.GamepadButton.RightTrigger);
     }
 }

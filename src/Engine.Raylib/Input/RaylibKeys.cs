@@ -24,6 +24,8 @@ internal static class RaylibKeys
         (Engine.Input.GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
         (Engine.Input.GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb),
         (Engine.Input.GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (Engine.Input.GamepadButton.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2),
+        (Engine.Input.GamepadButton.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2),
     ];
 
     private static (Key, KeyboardKey)[] Build()

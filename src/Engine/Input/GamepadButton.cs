@@ -8,4 +8,7 @@ public enum GamepadButton
     Select, Start,
     DPadUp, DPadDown, DPadLeft, DPadRight,
     LeftStick, RightStick,
+
+    /// <summary>The analogue triggers read as buttons, held past half-way.</summary>
+    LeftTrigger, RightTrigger,
 }
