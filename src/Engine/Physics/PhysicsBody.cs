@@ -48,6 +48,7 @@ internal sealed class PhysicsBody
         SyncedRotation = rotation;
         Body.Position = position + Vector3.Transform(CenterOfMass, rotation);
         Body.Orientation = rotation;
+        if (Owner is not null) Owner.ReferenceRotation = rotation;
     }
 
     /// <summary>The owner transform's pose that the Jitter body's pose implies.</summary>

@@ -264,20 +264,27 @@ public sealed partial class PhysicsWorld
         handle.Body.SetMassInertia(FrozenInverse(inertia, rb.Constraints), 1f / rb.Mass, setAsInverse: true);
     }
 
-    /// <summary>The inverse inertia of the axes left free; frozen axes get none, so nothing can turn the body about them.</summary>
+    /// <summary>
+    /// The inverse inertia of the axes left free. A frozen axis keeps a sliver (a thousandth) rather than none: with
+    /// both a frozen turn and a frozen slide, a contact row can otherwise have no mass at all and the solver blows up.
+    /// The sliver of spin it lets through is removed after every substep.
+    /// </summary>
     private static JSymmetricMatrix FrozenInverse(JSymmetricMatrix inertia, RigidbodyConstraints constraints)
     {
         bool fx = (constraints & RigidbodyConstraints.FreezeRotationX) != 0;
         bool fy = (constraints & RigidbodyConstraints.FreezeRotationY) != 0;
         bool fz = (constraints & RigidbodyConstraints.FreezeRotationZ) != 0;
+        if (!JSymmetricMatrix.Inverse(in inertia, out var full)) full = JSymmetricMatrix.Identity;
+        if (!fx && !fy && !fz) return full;
+        float sliver = 1e-3f * (full.M11 + full.M22 + full.M33) / 3f;
         var m = inertia;
         if (fx) { m.M11 = 1f; m.M12 = 0f; m.M13 = 0f; }
         if (fy) { m.M22 = 1f; m.M12 = 0f; m.M23 = 0f; }
         if (fz) { m.M33 = 1f; m.M13 = 0f; m.M23 = 0f; }
         if (!JSymmetricMatrix.Inverse(in m, out var inverse)) inverse = JSymmetricMatrix.Identity;
-        if (fx) inverse.M11 = 0f;
-        if (fy) inverse.M22 = 0f;
-        if (fz) inverse.M33 = 0f;
+        if (fx) inverse.M11 = sliver;
+        if (fy) inverse.M22 = sliver;
+        if (fz) inverse.M33 = sliver;
         return inverse;
     }
 

@@ -122,8 +122,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
             if (data.MotionType != Jitter2.Dynamics.MotionType.Dynamic || !data.IsActive) continue;
             var rb = handle.Owner!;
             Vector3 w = data.AngularVelocity;
-            var limited = rb.ClampSpin(rb.HasRotationFreeze ? rb.ConstrainAngular(w, data.Orientation) : w);
-            if (limited != w) data.AngularVelocity = limited;
+            if (rb.HasRotationFreeze)
+            {
+                w = rb.ConstrainAngular(w, data.Orientation);
+                data.Orientation = rb.ConstrainOrientation(data.Orientation);
+            }
+            data.AngularVelocity = rb.ClampSpin(w);
         }
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class Rigidbody : Component
             _constraints = value;
             if (Handle is null) return;
             Handle.Body.AllowedMotion = LinearAxes(value);
+            ReferenceRotation = Handle.Body.Orientation;
             PhysicsWorld.ApplyMassProperties(Handle);
             ref var data = ref Handle.Body.Data;
             data.AngularVelocity = ConstrainAngular(data.AngularVelocity, data.Orientation);
@@ -253,6 +254,30 @@ public sealed partial class Rigidbody : Component
         if ((_constraints & RigidbodyConstraints.FreezeRotationY) != 0) local.Y = 0f;
         if ((_constraints & RigidbodyConstraints.FreezeRotationZ) != 0) local.Z = 0f;
         return Vector3.Transform(local, orientation);
+    }
+
+    /// <summary>The rotation frozen axes are measured from: set when the body is placed or its freezes change.</summary>
+    internal Quaternion ReferenceRotation = Quaternion.Identity;
+
+    /// <summary>
+    /// With at most one own axis free, the orientation itself is pinned: the reference turned about that axis only.
+    /// This removes the drift that solving and integrating leave behind.
+    /// </summary>
+    internal Quaternion ConstrainOrientation(Quaternion q)
+    {
+        var frozen = _constraints & RigidbodyConstraints.FreezeRotation;
+        if (frozen == RigidbodyConstraints.FreezeRotation) return ReferenceRotation;
+        Vector3 axis;
+        if (frozen == (RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY)) axis = Vector3.UnitZ;
+        else if (frozen == (RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ)) axis = Vector3.UnitY;
+        else if (frozen == (RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ)) axis = Vector3.UnitX;
+        else return q;
+        var relative = Quaternion.Conjugate(ReferenceRotation) * q;
+        var along = Vector3.Dot(new Vector3(relative.X, relative.Y, relative.Z), axis) * axis;
+        var twist = new Quaternion(along, relative.W);
+        float length = twist.Length();
+        if (length < 1e-6f) return q;
+        return Quaternion.Normalize(ReferenceRotation * twist);
     }
 
     internal Vector3 ClampSpin(Vector3 w)
