@@ -45,6 +45,9 @@ public sealed partial class InputState : IEngineSystem
 
     public void BindControl(string control, GamepadButton button) => _padControls.Add((control, button));
 
+    /// <summary>The screen size headless runs lay the UI out for (a window's reader reports its real size every frame).</summary>
+    public void SetScreenSize(Vector2 size) => _current.ScreenSize = _previous.ScreenSize = size;
+
     void IEngineSystem.BeginFrame() => Snapshot();
 
     /// <summary>Takes this frame's snapshot; the runtime calls it first thing in every frame.</summary>
