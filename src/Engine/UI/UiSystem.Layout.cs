@@ -63,7 +63,7 @@ public sealed partial class UiSystem
                 if (s is Button b) _buttons.Add(b);
                 else _items.Add(new UiDrawItem(c, screenRect, alpha, s, blocks, scale * inherited));
             }
-            else if (c is Graphic g && g.Enabled)
+            else if (c is Graphic g && g.Enabled && (g is not BusySpinner spinner || spinner.IsShown))
             {
                 _items.Add(new UiDrawItem(c, screenRect, alpha, owner, blocks && g.RaycastTarget, scale * inherited));
             }

@@ -83,6 +83,20 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void BusySpinner_FollowsThePlatformIndicator()
+    {
+        var ui = new UiFixture();
+        var busy = new Engine.Platform.BusyIndicator();
+        var spinner = ui.Runtime.CreateObject("spinner", ui.Canvas.Transform).AddComponent<BusySpinner>();
+        spinner.ShowWhile = busy;
+        ui.World.Step();
+        Assert.DoesNotContain(ui.Runtime.UI.Items, i => i.Widget == spinner);
+        busy.Show();
+        ui.World.Step();
+        Assert.Contains(ui.Runtime.UI.Items, i => i.Widget == spinner);
+    }
+
+    [Fact]
     public void Canvases_DrawInSortOrder()
     {
         var ui = new UiFixture();
