@@ -20,7 +20,7 @@ internal static class PhysicsTrackScene
 
         for (int i = 0; i < 300; i++)
         {
-            var piece = Static(runtime, "track", new Vector3(-300f + i * 2f, -0.5f, 0f), new Vector3(2f, 1f, 4f));
+            var piece = Static(runtime, "track", new Vector3(-300f + i * 2f, -0.5f, 0f), new Vector3(2f, 1f, 12f));
             piece.Tag = "Ground";
             piece.Layer = Layers.Ground;
         }
@@ -41,7 +41,7 @@ internal static class PhysicsTrackScene
         for (int i = 0; i < 10; i++)
         {
             var ball = runtime.CreateObject("ball");
-            ball.Transform.Position = new Vector3(-10f + i * 2f, 1f + i * 0.2f, 4.5f);
+            ball.Transform.Position = new Vector3(-10f + i * 2f, 1f + i * 0.2f, -4f);
             ball.AddComponent<SphereCollider>().Radius = 0.3f;
             ball.AddComponent<Rigidbody>();
             ball.AddComponent<Kick>().Seed = i;
@@ -161,33 +161,41 @@ internal static class PhysicsTrackScene
             _body.MovePosition(_home + new Vector3(0f, MathF.Sin((float)Time.Now * 2f + Phase), 0f));
     }
 
-    /// <summary>Kicks a ball now and then so it keeps rolling instead of sleeping.</summary>
+    /// <summary>Kicks a ball back toward where it started now and then, so it keeps rolling instead of sleeping.</summary>
     private sealed class Kick : Component
     {
         public int Seed;
         private Rigidbody _body = null!;
+        private Vector3 _home;
 
-        protected override void Start() => _body = GetComponent<Rigidbody>()!;
+        protected override void Start()
+        {
+            _body = GetComponent<Rigidbody>()!;
+            _home = Transform.Position;
+        }
 
         protected override void FixedUpdate()
         {
             if ((Time.FixedStepCount + Seed * 7) % 60 != 0) return;
-            float side = ((Time.FixedStepCount / 60 + Seed) & 1) == 0 ? 1f : -1f;
-            _body.AddForce(new Vector3(2f * side, 3f, 0.3f), ForceMode.VelocityChange);
+            var back = _home - _body.Position;
+            _body.AddForce(new Vector3(back.X * 0.5f + (Seed % 3 - 1), 3f, back.Z * 0.5f), ForceMode.VelocityChange);
         }
     }
 
-    /// <summary>Drives the rear wheel forward for four seconds, then back for four, so the bike stays on its stretch of track.</summary>
+    /// <summary>Rides the bike back and forth over a 40 m stretch of track, throttle one way then the other.</summary>
     private sealed class Throttle : Component
     {
         private Rigidbody _wheel = null!;
+        private float _direction = -1f;
 
         protected override void Start() => _wheel = GetComponent<Rigidbody>()!;
 
         protected override void FixedUpdate()
         {
-            float direction = (Time.FixedStepCount / 200 & 1) == 0 ? -1f : 1f;
-            _wheel.AddTorque(new Vector3(0f, 0f, direction * 60f * Time.FixedDeltaTime), ForceMode.Impulse);
+            float x = _wheel.Position.X;
+            if (x > 20f) _direction = 1f;
+            else if (x < -20f) _direction = -1f;
+            _wheel.AddTorque(new Vector3(0f, 0f, _direction * 60f * Time.FixedDeltaTime), ForceMode.Impulse);
         }
     }
 }
