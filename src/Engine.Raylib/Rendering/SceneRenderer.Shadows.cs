@@ -29,8 +29,10 @@ internal sealed partial class SceneRenderer
         map.Begin();
         Begin3D(new ViewState(Vector3.Zero, dir, up, lightView, lightProj, float.MaxValue));
         var frustum = Frustum.FromViewProjection(_lighting.LightViewProjection);
-        foreach (var batch in _static.Batches)
+        var batches = _static.Batches;
+        for (int b = 0; b < batches.Count; b++)
         {
+            var batch = batches[b];
             if (!batch.CastShadows) continue;
             batch.Cull(frustum, Vector3.Zero, float.MaxValue, sortNearFirst: false);
             if (batch.VisibleCount == 0) continue;

@@ -172,8 +172,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private void PickPointLights(RenderRegistry registry, Vector3 eye)
     {
         int n = 0;
-        foreach (var l in registry.Lights)
+        var lights = registry.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var l = lights[i];
             if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f) continue;
             var p = l.Transform.Position;
             float score = Vector3.Distance(p, eye) / l.Range;

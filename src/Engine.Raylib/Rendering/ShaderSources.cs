@@ -81,21 +81,23 @@ internal static class ShaderSources
         uniform float shadowTexel;
         out vec4 finalColor;
 
+        float tap(vec2 uv, float x, float y, float z)
+        {
+            return z > texture(shadowMap, uv + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+        }
+
         float sunVisibility(vec3 n, vec3 l)
         {
             if (shadowOn == 0) return 1.0;
             vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             // Slope-scaled bias: grazing surfaces need more to stay free of acne.
-            float bias = max(0.0025 * (1.0 - dot(n, l)), 0.0006);
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                }
-            return lit / 9.0;
+            float z = p.z - max(0.0025 * (1.0 - dot(n, l)), 0.0006);
+            // 3×3 filtering; the four corners decide alone when they agree, which is everywhere but near a shadow's edge.
+            float corners = tap(p.xy, -1.0, -1.0, z) + tap(p.xy, 1.0, -1.0, z) + tap(p.xy, -1.0, 1.0, z) + tap(p.xy, 1.0, 1.0, z);
+            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
+            float rest = tap(p.xy, 0.0, -1.0, z) + tap(p.xy, -1.0, 0.0, z) + tap(p.xy, 0.0, 0.0, z) + tap(p.xy, 1.0, 0.0, z) + tap(p.xy, 0.0, 1.0, z);
+            return (corners + rest) / 9.0;
         }
 
         void main()
