@@ -8,7 +8,7 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    internal readonly AudioVoice Voice = new();
+    internal AudioVoice Voice { get; private set; } = new();
     private float _volume = 1f;
 
     public AudioClip? Clip { get; set; }
@@ -66,6 +66,9 @@ public sealed class AudioSource : Component
     public void UnPause() => Voice.Paused = false;
 
     internal float EffectiveVolume => Mute ? 0f : _volume;
+
+    /// <summary>A copy plays on its own voice.</summary>
+    protected internal override void OnCloned() => Voice = new AudioVoice();
 
     protected override void OnEnable()
     {

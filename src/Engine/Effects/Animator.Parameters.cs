@@ -2,10 +2,10 @@ namespace Engine.Effects;
 
 public sealed partial class Animator
 {
-    private readonly Dictionary<string, bool> _bools = new();
-    private readonly Dictionary<string, float> _floats = new();
-    private readonly Dictionary<string, int> _ints = new();
-    private readonly HashSet<string> _triggers = new();
+    private Dictionary<string, bool> _bools = new();
+    private Dictionary<string, float> _floats = new();
+    private Dictionary<string, int> _ints = new();
+    private HashSet<string> _triggers = new();
     private bool _restart;
 
     public void SetBool(string name, bool value) => _bools[name] = value;
@@ -21,4 +21,16 @@ public sealed partial class Animator
     public void SetTrigger(string name) => _triggers.Add(name);
     public void ResetTrigger(string name) => _triggers.Remove(name);
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    /// <summary>A copy starts with the original's parameter values in its own tables, and takes its own resting pose.</summary>
+    protected internal override void OnCloned()
+    {
+        _bools = new(_bools);
+        _floats = new(_floats);
+        _ints = new(_ints);
+        _triggers = new(_triggers);
+        _restAlphas = new();
+        _restCaptured = false;
+        CurrentState = null;
+    }
 }

@@ -5,7 +5,7 @@ namespace Engine.Effects;
 
 public sealed partial class Animator
 {
-    private readonly List<(Graphic Graphic, float Alpha)> _restAlphas = new();
+    private List<(Graphic Graphic, float Alpha)> _restAlphas = new();
     private bool _restCaptured;
     private Vector3 _restScale;
     private Vector3 _restPosition;

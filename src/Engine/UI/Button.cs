@@ -10,12 +10,21 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Button : Selectable
 {
-    public UiEvent OnPress { get; } = new();
-    public UiEvent OnRelease { get; } = new();
-    public UiEvent OnClick { get; } = new();
+    public UiEvent OnPress { get; private set; } = new();
+    public UiEvent OnRelease { get; private set; } = new();
+    public UiEvent OnClick { get; private set; } = new();
 
     /// <summary>The name an input script's <c>press NAME</c> holds this button by ("throttle", "brake").</summary>
     public string? ControlName { get; set; }
+
+    /// <summary>A copied button starts with its own lists holding the original's listeners.</summary>
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        OnPress = OnPress.Copy();
+        OnRelease = OnRelease.Copy();
+        OnClick = OnClick.Copy();
+    }
 
     internal override void PointerDown(Vector2 screenPoint, UiRect screenRect)
     {

@@ -47,6 +47,12 @@ public abstract class Selectable : Component
 
     protected override void OnDisable() => PressCount = 0;
 
+    protected internal override void OnCloned()
+    {
+        PressCount = 0;
+        GroupInteractable = true;
+    }
+
     /// <summary>Runs an event's listeners; a failing listener is reported like a failing component.</summary>
     protected void Raise(UiEvent e) => e.Invoke(Runtime.RethrowComponentExceptions ? null : ex => Runtime.ReportComponentException(this, ex));
 

@@ -16,7 +16,7 @@ public sealed class Slider : Selectable
     public Color HandleColor { get; set; } = Color.White;
     public bool ShowHandle { get; set; } = true;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> OnValueChanged { get; private set; } = new();
 
     public float Value
     {
@@ -38,6 +38,12 @@ public sealed class Slider : Selectable
     }
 
     public void SetValueWithoutNotify(float value) => _value = Clamp(value);
+
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        OnValueChanged = OnValueChanged.Copy();
+    }
 
     internal override void PointerDown(Vector2 screenPoint, UiRect screenRect)
     {

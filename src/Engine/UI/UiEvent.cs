@@ -11,6 +11,14 @@ public sealed class UiEvent
     public void Remove(Action listener) => _listeners.Remove(listener);
     public void Clear() => _listeners.Clear();
 
+    /// <summary>A separate list with the same listeners, for a copied widget.</summary>
+    public UiEvent Copy()
+    {
+        var copy = new UiEvent();
+        copy._listeners.AddRange(_listeners);
+        return copy;
+    }
+
     /// <summary>Runs every listener; one failing does not stop the others (each failure goes to <paramref name="onError"/>).</summary>
     public void Invoke(Action<Exception>? onError = null)
     {

@@ -11,6 +11,14 @@ public sealed class UiEvent<T>
     public void Remove(Action<T> listener) => _listeners.Remove(listener);
     public void Clear() => _listeners.Clear();
 
+    /// <summary>A separate list with the same listeners, for a copied widget.</summary>
+    public UiEvent<T> Copy()
+    {
+        var copy = new UiEvent<T>();
+        copy._listeners.AddRange(_listeners);
+        return copy;
+    }
+
     public void Invoke(T value, Action<Exception>? onError = null)
     {
         for (int i = 0; i < _listeners.Count; i++)
