@@ -13,7 +13,15 @@ public sealed partial class AudioSystem
         foreach (var s in _sources) MixVoice(s.Voice, master * s.EffectiveVolume, s.Pitch, output, sampleRate);
         foreach (var v in _oneShots)
             if (v.Owner is not null) MixVoice(v, master * v.Owner.EffectiveVolume * v.VolumeScale, v.Owner.Pitch, output, sampleRate);
-        for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+        for (int i = 0; i < output.Length; i++) output[i] = SoftClip(output[i]);
+    }
+
+    /// <summary>Linear up to 0.8, then bending smoothly toward ±1: music, engine and a crash together do not crackle.</summary>
+    internal static float SoftClip(float x)
+    {
+        float a = MathF.Abs(x);
+        if (a <= 0.8f) return x;
+        return MathF.CopySign(0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f), x);
     }
 
     private static void MixVoice(AudioVoice voice, float volume, float pitch, Span<float> output, int sampleRate)

@@ -53,6 +53,14 @@ public class AudioMixTests
         Assert.All(buf, v => Assert.Equal(0f, v));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.8f, 0.8f)]
+    [InlineData(3f, 1f)]
+    [InlineData(-3f, -1f)]
+    public void Loud_SumsBendTowardFullScale_QuietOnesPassUnchanged(float sum, float expected) =>
+        Assert.Equal(expected, AudioSystem.SoftClip(sum), 2);
+
     [Fact]
     public void Mix_AllocatesNothing()
     {
