@@ -10,7 +10,7 @@ internal sealed unsafe class LitProgram : IDisposable
     public const int ShadowSlot = 10;
     public const int MaxPointLights = 8;
 
-    private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness;
+    private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
     private readonly int _shadowOn, _shadowMap, _shadowTexel, _lightVP;
@@ -25,6 +25,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _emission = Loc("emission");
         _uvTransform = Loc("uvTransform");
         _smoothness = Loc("smoothness");
+        _textured = Loc("textured");
         _viewPos = Loc("viewPos");
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
@@ -79,6 +80,7 @@ internal sealed unsafe class LitProgram : IDisposable
         var uv = new Vector4(m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
         RL.SetShaderValue(Shader, _uvTransform, uv, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _textured, m.MainTexture is null ? 0 : 1, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _shadowOn, shadowOn && receiveShadows ? 1 : 0, ShaderUniformDataType.Int);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }

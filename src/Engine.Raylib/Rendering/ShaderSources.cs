@@ -66,6 +66,7 @@ internal static class ShaderSources
         uniform vec4 tintColor;
         uniform vec3 emission;
         uniform float smoothness;
+        uniform int textured;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -102,7 +103,9 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 tex = texture(texture0, fragUv);
+            // Uniform branches: the software rasteriser skips the whole block for a draw that does not need it.
+            vec4 tex = vec4(1.0);
+            if (textured != 0) tex = texture(texture0, fragUv);
             vec3 albedo = tex.rgb * baseColor.rgb * tintColor.rgb;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -113,15 +116,17 @@ internal static class ShaderSources
             float vis = ndl > 0.0 ? sunVisibility(n, l) : 1.0;
             vec3 hemi = ambient * (0.65 + 0.35 * n.y);
             float shininess = mix(8.0, 96.0, smoothness);
-            float spec = pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness;
-            vec3 lit = albedo * (hemi + sunColor * ndl * vis) + sunColor * tintColor.rgb * spec * vis * 0.5;
+            vec3 lit = albedo * (hemi + sunColor * ndl * vis);
+            if (smoothness > 0.0)
+                lit += sunColor * tintColor.rgb * (pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness * vis * 0.5);
 
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPos[i] - fragPos;
-                float dist = length(d);
-                float k = clamp(1.0 - (dist * dist) / (pointRange[i] * pointRange[i]), 0.0, 1.0);
-                vec3 pl = d / max(dist, 1e-4);
+                float dist2 = dot(d, d);
+                float k = 1.0 - dist2 / (pointRange[i] * pointRange[i]);
+                if (k <= 0.0) continue;
+                vec3 pl = d * inversesqrt(max(dist2, 1e-8));
                 float pd = max(dot(n, pl), 0.0);
                 float ps = pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * smoothness;
                 lit += pointColor[i] * k * k * (albedo * pd + ps * 0.5);
