@@ -53,6 +53,25 @@ public class AudioMixTests
         Assert.All(buf, v => Assert.Equal(0f, v));
     }
 
+    [Fact]
+    public void LoopAtAnOddPitch_StaysSmoothAcrossSeamsAndBuffers()
+    {
+        var clip = SoundLibrary.EngineLoop;
+        float largestInClip = clip.Samples.Zip(clip.Samples.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+        Playing(clip, loop: true, pitch: 1.37f);
+        var buf = new float[500];
+        float previous = 0f, largest = 0f;
+        for (int n = 0; n < 60; n++)
+        {
+            _world.Runtime.Audio.Mix(buf, 22050);
+            if (n > 0) largest = MathF.Max(largest, MathF.Abs(buf[0] - previous));
+            for (int i = 1; i < buf.Length; i++) largest = MathF.Max(largest, MathF.Abs(buf[i] - buf[i - 1]));
+            previous = buf[^1];
+        }
+        // At 1.37× speed a step can be at most 1.37 of the clip's own steps, seams and buffer joins included.
+        Assert.True(largest <= largestInClip * 1.37f + 1e-4f, $"{largest} against {largestInClip}");
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(0.8f, 0.8f)]
