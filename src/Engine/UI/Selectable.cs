@@ -15,6 +15,9 @@ public abstract class Selectable : Component
     public bool Interactable { get; set; } = true;
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
+
+    /// <summary>The look while the mouse rests over the widget (desktop only; touch has no hover).</summary>
+    public Color HighlightedColor { get; set; } = new(0.9f, 0.9f, 0.9f);
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.5f);
     public Sprite? PressedSprite { get; set; }
     public Sprite? DisabledSprite { get; set; }
@@ -31,7 +34,10 @@ public abstract class Selectable : Component
     /// <summary>Interactable and not inside a locked <see cref="CanvasGroup"/>, as of the last layout.</summary>
     public bool IsInteractable => Interactable && GroupInteractable;
 
-    public Color CurrentTint => !IsInteractable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+    /// <summary>The mouse is over the widget and nothing covers it there.</summary>
+    public bool IsHovered { get; internal set; }
+
+    public Color CurrentTint => !IsInteractable ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HighlightedColor : NormalColor;
 
     /// <summary>The sprite to draw on the target image in the current state, or null to keep the image's own.</summary>
     public Sprite? CurrentSprite => !IsInteractable ? DisabledSprite : IsPressed ? PressedSprite : null;
@@ -45,11 +51,16 @@ public abstract class Selectable : Component
 
     internal virtual void PointerUp(bool releasedOver) => PressCount = Math.Max(0, PressCount - 1);
 
-    protected override void OnDisable() => PressCount = 0;
+    protected override void OnDisable()
+    {
+        PressCount = 0;
+        IsHovered = false;
+    }
 
     protected internal override void OnCloned()
     {
         PressCount = 0;
+        IsHovered = false;
         GroupInteractable = true;
     }
 

@@ -7,6 +7,7 @@ public sealed partial class UiSystem
 {
     private readonly Dictionary<string, (Selectable Target, UiRect Rect)> _heldByControl = new();
     private Selectable? _mouseTarget;
+    private Selectable? _hovered;
     private UiRect _mouseTargetRect;
 
     /// <summary>Whether the pointer is over a widget that catches it (so the game can ignore world clicks there).</summary>
@@ -45,6 +46,14 @@ public sealed partial class UiSystem
     private void HandleMouse()
     {
         var p = _input.MousePosition;
+        Selectable? over = null;
+        if (_input.HasMouse) HitTest(p, out over);
+        if (!ReferenceEquals(over, _hovered))
+        {
+            if (_hovered is not null) _hovered.IsHovered = false;
+            if (over is not null) over.IsHovered = true;
+            _hovered = over;
+        }
         if (_input.GetMouseButtonDown(MouseButton.Left) && _input.HasMouse)
         {
             ReleaseMouse(over: false);

@@ -49,6 +49,23 @@ public class ButtonPointerTests
     }
 
     [Fact]
+    public void MouseOver_HighlightsOnlyTheTopmostButton()
+    {
+        var (under, _) = _ui.Button("under", Anchors.Center, default, new(200, 100));
+        var (over, _) = _ui.Button("over", Anchors.Center, new(50, 0), new(200, 100));
+        _ui.Mouse.Mouse = new Vector2(700, 360);
+        _ui.World.Step();
+        Assert.Equal((false, true), (under.IsHovered, over.IsHovered));
+        Assert.Equal(over.HighlightedColor, over.CurrentTint);
+        _ui.Mouse.Mouse = new Vector2(560, 360);
+        _ui.World.Step();
+        Assert.Equal((true, false), (under.IsHovered, over.IsHovered));
+        _ui.Mouse.Mouse = new Vector2(10, 10);
+        _ui.World.Step();
+        Assert.Equal((false, false), (under.IsHovered, over.IsHovered));
+    }
+
+    [Fact]
     public void PressingBesideTheButton_DoesNothing()
     {
         var (_, log) = _ui.Button("b", Anchors.Center, default, new(200, 100));
