@@ -4,7 +4,7 @@ using Engine.Hosting;
 
 namespace Benchmarks;
 
-/// <summary>One frame of six saturated emitters, one of each preset look (about 780 live particles).</summary>
+/// <summary>One frame of six running emitters, one of each preset look (250 to 400 live particles).</summary>
 [MemoryDiagnoser]
 public class ParticleBenchmark
 {
