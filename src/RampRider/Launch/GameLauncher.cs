@@ -87,7 +87,7 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
     {
         using var window = new Engine.Raylib.RaylibWindowHost(new Engine.Raylib.WindowOptions { Width = options.Width, Height = options.Height });
         window.Runtime = runtime;
-        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window, options.Width, options.Height), options.Width, options.Height);
+        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window), options.Width, options.Height);
         using var layers = new WindowLayers();
         layers.AddTo(window);
         foreach (var shot in options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
