@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Game.Track.Levels;
 
 namespace Game;
 
@@ -6,10 +7,13 @@ namespace Game;
 public static class GameScenes
 {
     /// <summary>Where a run begins when the command line names no scene.</summary>
-    public const string StartScene = "TestCourse";
+    public const string StartScene = Shell.LoadingScene.Name;
 
     public static BuildList Create() => new BuildList()
+        .Add(Shell.LoadingScene.Name, Shell.LoadingScene.Build)
+        .Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build)
         .Add("TestCourse", TestCourse.TestCourseScene.Build)
         .Add("Sandbox", Sandbox.SandboxScene.Build)
-        .Add("Stress", Sandbox.StressScene.Build);
+        .Add("Stress", Sandbox.StressScene.Build)
+        .AddTrackLevels();
 }

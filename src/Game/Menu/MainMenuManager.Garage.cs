@@ -1,0 +1,162 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content;
+using Game.Shell;
+
+namespace Game.Menu;
+
+public sealed partial class MainMenuManager
+{
+    public int currentbike;
+    public ShowcaseBike[] bikes = [];
+    public Color[] colors = [];
+    public Transform? CameraPOsition;
+    public GameObject? Modify;
+    public GameObject? unlockBtn;
+    public GameObject? selectBtn;
+    public int[] bikePrice = [];
+    public Text? CoinsText;
+    public Text? bikepriceText;
+    public Image? Engine;
+    public Image? Jump;
+    public Image? Braking;
+    public Image? Fork;
+    public BikeSpecs[] bikespecs = [];
+    public GameObject? Left;
+    public GameObject? right;
+    public GameObject? GarageLoadingPanel;
+
+    // The paint shop's pending selection, reset to the saved colours whenever the garage shows a bike.
+    public int bodycolor, currentbodycolor, wheelcolor, currentwheelcolor, exaustcolor, currentexaustcolor;
+    public int bodyprice, wheelPrice, exaustPrice;
+    public bool changebody, changeWheel, changeExaust;
+    public GameObject? applyColorBtn;
+
+    public void SetValues()
+    {
+        currentbike = Runtime.Profile.GetInt(ProfileKeys.CurrentBike);
+        ShowOnly(currentbike);
+    }
+
+    public void CheckBikes()
+    {
+        int n = currentbike;
+        right?.SetActive(n < bikes.Length - 1);
+        Left?.SetActive(n > 0);
+        bool owned = n <= 0 || Runtime.Profile.GetInt(ProfileKeys.Bike(n)) == 1;
+        if (owned)
+        {
+            Modify?.SetActive(true);
+            selectBtn?.SetActive(true);
+            unlockBtn?.SetActive(false);
+        }
+        else if (Runtime.Profile.GetInt(ProfileKeys.Bike(n)) == 0)
+        {
+            Modify?.SetActive(false);
+            if (bikepriceText is not null && n < bikePrice.Length) bikepriceText.Content = bikePrice[n].ToString(CultureInfo.InvariantCulture);
+            unlockBtn?.SetActive(true);
+            selectBtn?.SetActive(false);
+        }
+        if (n >= 0 && n < bikespecs.Length)
+        {
+            var spec = bikespecs[n];
+            if (Engine is not null) Engine.FillAmount = spec.engine;
+            if (Jump is not null) Jump.FillAmount = spec.jump;
+            if (Braking is not null) Braking.FillAmount = spec.braking;
+            if (Fork is not null) Fork.FillAmount = spec.fork;
+        }
+        ApplySavedColors(n);
+    }
+
+    private void ApplySavedColors(int n)
+    {
+        var profile = Runtime.Profile;
+        exaustcolor = profile.GetInt(ProfileKeys.BikeExaustColor(n));
+        bodycolor = profile.GetInt(ProfileKeys.BikeBodyColor(n));
+        wheelcolor = profile.GetInt(ProfileKeys.BikeWheelColor(n));
+        if (n >= 0 && n < bikes.Length && colors.Length > 0)
+        {
+            var bike = bikes[n];
+            foreach (var e in bike.ps) e.StartColor = ColorAt(exaustcolor);
+            foreach (var m in bike.mat) m.SetColor(Material.TintProperty, ColorAt(bodycolor));
+            foreach (var m in bike.wheelMat) m.SetColor(Material.TintProperty, ColorAt(wheelcolor));
+        }
+        (currentbodycolor, currentwheelcolor, currentexaustcolor) = (bodycolor, wheelcolor, exaustcolor);
+        (bodyprice, wheelPrice, exaustPrice) = (0, 0, 0);
+        (changebody, changeWheel, changeExaust) = (false, false, false);
+        applyColorBtn?.SetActive(false);
+    }
+
+    // An index from an older table still paints the bike rather than failing the garage.
+    private Color ColorAt(int index) => colors[Math.Clamp(index, 0, colors.Length - 1)];
+
+    public void Next()
+    {
+        if (currentbike >= bikes.Length - 1) return;
+        bikes[currentbike].GameObject.SetActive(false);
+        currentbike++;
+        bikes[currentbike].GameObject.SetActive(true);
+        CheckBikes();
+        Left?.SetActive(true);
+    }
+
+    public void Previous()
+    {
+        if (currentbike <= 0) return;
+        bikes[currentbike].GameObject.SetActive(false);
+        currentbike--;
+        bikes[currentbike].GameObject.SetActive(true);
+        CheckBikes();
+        right?.SetActive(true);
+    }
+
+    public void PurchaseBike()
+    {
+        int n = currentbike;
+        int price = n < bikePrice.Length ? bikePrice[n] : 0;
+        var profile = Runtime.Profile;
+        if (profile.GetInt(ProfileKeys.TotalCoins) < price) return;
+        profile.SetInt(ProfileKeys.Bike(n), 1);
+        CheckBikes();
+        profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) - price);
+        profile.SetInt(ProfileKeys.CurrentBike, n);
+        Runtime.RaiseGameEvent("purchase", ("item", "bike" + n), ("price", price));
+        updateCoins();
+    }
+
+    public void backtoMainuBtn()
+    {
+        if (currentbike >= 0 && currentbike < bikes.Length) bikes[currentbike].GameObject.SetActive(false);
+        currentbike = Runtime.Profile.GetInt(ProfileKeys.CurrentBike);
+        ShowOnly(currentbike);
+    }
+
+    public void updateCoins()
+    {
+        if (CoinsText is not null) CoinsText.Content = Runtime.Profile.GetInt(ProfileKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetBikeSelectionCamPOs()
+    {
+        CheckBikes();
+        if (Camera is not null && CameraPOsition is not null)
+            Camera.Transform.SetPositionAndRotation(CameraPOsition.Position, CameraPOsition.Rotation);
+        LoadingGaragePanel();
+    }
+
+    public void LoadingGaragePanel()
+    {
+        GarageLoadingPanel?.SetActive(true);
+        CancelInvoke(nameof(DeactivateGaragePanel));
+        Invoke(nameof(DeactivateGaragePanel), 3f);
+    }
+
+    public void DeactivateGaragePanel() => GarageLoadingPanel?.SetActive(false);
+
+    private void ShowOnly(int n)
+    {
+        for (int i = 0; i < bikes.Length; i++) bikes[i].GameObject.SetActive(i == n);
+    }
+}

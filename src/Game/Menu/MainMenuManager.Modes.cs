@@ -1,0 +1,96 @@
+using Engine.Core;
+using Engine.Effects;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Shell;
+
+namespace Game.Menu;
+
+public sealed partial class MainMenuManager
+{
+    public const string ClearedCaption = "Cleared..!";
+    public const string UnlockedCaption = "Unlocked..!";
+
+    public void CheckModes()
+    {
+        var profile = Runtime.Profile;
+        if (profile.GetInt(ProfileKeys.UnlockStuntModeLevels) > 0)
+        {
+            if (CityStuntMode is not null) CityStuntMode.Interactable = true;
+            cityStuntModeLock?.SetActive(false);
+        }
+        if (profile.GetInt(ProfileKeys.UnlockLevels) > 5)
+        {
+            if (fuelMode is not null) fuelMode.Interactable = true;
+            fuelModeLock?.SetActive(false);
+        }
+    }
+
+    public void ImpossibleTrackModeBtn()
+    {
+        impossibleTrackModeLevels?.SetActive(true);
+        modeSelection?.SetActive(false);
+    }
+
+    public void cityStuntsModeBtn()
+    {
+        if (cityStuntModeLock is { ActiveSelf: true })
+        {
+            ShowLockNote(cityStuntModeLock, cityStuntModeLockInfo, nameof(deactivateSecondModeInfo));
+            return;
+        }
+        cityStuntModeLevels?.SetActive(true);
+        modeSelection?.SetActive(false);
+    }
+
+    public void ThirdModeBtn()
+    {
+        if (fuelModeLock is { ActiveSelf: true })
+        {
+            ShowLockNote(fuelModeLock, fuelModeLockInfo, nameof(deactivateThirdModeInfo));
+            return;
+        }
+        fuelModeLevels?.SetActive(true);
+        modeSelection?.SetActive(false);
+    }
+
+    /// <summary>Restarts the badge's animation and shows this mode's note alone for 3 s, restarting the 3 s on every press.</summary>
+    private void ShowLockNote(GameObject badge, GameObject? note, string hide)
+    {
+        if (badge.GetComponent<Animator>() is { } animator)
+        {
+            animator.Enabled = false;
+            animator.Enabled = true;
+        }
+        cityStuntModeLockInfo?.SetActive(false);
+        fuelModeLockInfo?.SetActive(false);
+        note?.SetActive(true);
+        CancelInvoke(nameof(deactivateThirdModeInfo));
+        CancelInvoke(nameof(deactivateSecondModeInfo));
+        Invoke(hide, 3f);
+    }
+
+    public void deactivateSecondModeInfo() => cityStuntModeLockInfo?.SetActive(false);
+
+    public void deactivateThirdModeInfo() => fuelModeLockInfo?.SetActive(false);
+
+    public void CheckLevels()
+    {
+        OpenLevels(ProfileKeys.UnlockLevels, levels, LevelsText, unlockimage);
+        OpenLevels(ProfileKeys.UnlockSecondModeLevels, levels2, LevelsText2, unlockimage2);
+        OpenLevels(ProfileKeys.UnlockStuntModeLevels, levels3, LevelsText3, unlockimage);
+    }
+
+    private void OpenLevels(string unlockEntry, Button[] buttons, Text[] captions, Sprite? sprite)
+    {
+        levelsunlock = Runtime.Profile.GetInt(unlockEntry);
+        for (int k = 1; k <= levelsunlock && k < buttons.Length; k++)
+        {
+            buttons[k].Interactable = true;
+            if (buttons[k].GetComponent<Image>() is { } image) image.Sprite = sprite;
+            if (k >= captions.Length) continue;
+            captions[k].Content = k == levelsunlock ? UnlockedCaption : ClearedCaption;
+            captions[k].Color = Color.White;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Content;
+using Game.Content.Bikes;
+using Game.Props;
+
+namespace Game.Menu;
+
+/// <summary>
+/// The "MainMenu" scene (also opened as "mainMenu"): the stunt-yard stage with the garage bikes on a turning showcase,
+/// the camera's three shots, menu music and clicks, and every panel of the menu wired to <see cref="MainMenuManager"/>.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage.</summary>
+    internal static readonly (Vector3 Position, Vector3 Target)[] Shots =
+    [
+        (new Vector3(-1.2f, 1.55f, 5.0f), new Vector3(-2.1f, 0.75f, 0f)),
+        (new Vector3(2.5f, 3.2f, 8.5f), new Vector3(-1f, 1.2f, -8f)),
+        (new Vector3(0f, 1.25f, 4.4f), new Vector3(0f, 0.62f, 0f)),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var runtime = scene.Runtime;
+        MenuBackdrop.Build(scene);
+        var manager = scene.CreateObject("MainMenuManager").AddComponent<MainMenuManager>();
+
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.SetPositionAndRotation(Shots[0].Position, Look(Shots[0]));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.FarClip = 300f;
+        var animator = cameraObject.AddComponent<Animator>();
+        for (int i = 0; i < Shots.Length; i++)
+        {
+            int shot = i;
+            animator.AddState("Shot" + i, new PoseClip(Shots[i].Position, Rotations.ToEuler(Look(Shots[i])), 1.1f), a => a.GetInteger("anim") == shot);
+        }
+        manager.Camera = cameraObject;
+        manager.camAnim = animator;
+        manager.defaultCamPositon = scene.CreateObject("defaultCamPositon").Transform;
+        var garagePose = scene.CreateObject("CameraPOsition").Transform;
+        garagePose.SetPositionAndRotation(Shots[2].Position, Look(Shots[2]));
+        manager.CameraPOsition = garagePose;
+
+        var showcase = scene.CreateObject("Showcase");
+        var spin = showcase.AddComponent<Rotate>();
+        spin.rotationAxis = Axis.y;
+        spin.RotationSpeed = 18f;
+        spin.rotate = true;
+        manager.rscript = spin;
+        var bikes = new ShowcaseBike[TrackBikes.Count];
+        for (int i = 0; i < bikes.Length; i++) bikes[i] = ShowcaseBike.Create(runtime, i, showcase.Transform);
+        manager.bikes = bikes;
+        manager.colors = ColorTable.Colors.ToArray();
+        manager.bikePrice = BikePrices.Prices.ToArray();
+        manager.bikespecs = BikeSpecs.All.ToArray();
+
+        var music = scene.CreateObject("MenuMusic").AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.MenuMusic;
+        music.Loop = true;
+        music.Volume = MainMenuManager.MusicVolume;
+        manager.GameMusic = music;
+        var click = scene.CreateObject("ClickSound").AddComponent<AudioSource>();
+        click.PlayOnAwake = false;
+        manager.GameSound = [click];
+
+        var canvasObject = scene.CreateObject("MenuCanvas");
+        canvasObject.AddComponent<Canvas>();
+        MenuPanels.Build(canvasObject, manager, showcase.Transform, runtime.Platform.Busy);
+        foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
+            button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));
+        Bind(runtime.Input);
+    }
+
+    /// <summary>Esc and the pad's east button go back one panel; Enter, Space and the pad's south button press the panel's main button.</summary>
+    private static void Bind(InputState input)
+    {
+        input.BindControl(MenuControls.Back, Key.Escape);
+        input.BindControl(MenuControls.Back, GamepadButton.East);
+        foreach (var control in MenuControls.Defaults)
+        {
+            input.BindControl(control, Key.Enter);
+            input.BindControl(control, Key.Space);
+            input.BindControl(control, GamepadButton.South);
+        }
+        input.BindControl(MenuControls.Previous, Key.Left);
+        input.BindControl(MenuControls.Previous, GamepadButton.DPadLeft);
+        input.BindControl(MenuControls.Next, Key.Right);
+        input.BindControl(MenuControls.Next, GamepadButton.DPadRight);
+    }
+
+    private static Quaternion Look((Vector3 Position, Vector3 Target) shot) => Rotations.LookRotation(shot.Target - shot.Position, Vector3.UnitY);
+}

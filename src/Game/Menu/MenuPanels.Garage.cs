@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Shell;
+
+namespace Game.Menu;
+
+internal static partial class MenuPanels
+{
+    private static void BuildGarage(GameObject canvas, MainMenuManager m, Transform showcase)
+    {
+        var garage = UiKit.Group(canvas, "Garage");
+        garage.SetActive(false);
+        m.Garage = garage;
+        Heading(garage, "GARAGE");
+
+        // The drag area lies under the other garage widgets, over the bike.
+        var drag = UiKit.Box(garage, MenuControls.Drag, new Color(0f, 0f, 0f, 0f), Anchors.Center, new(0, 10), new(560, 470), 0f);
+        var dragButton = drag.AddComponent<Button>();
+        dragButton.ControlName = MenuControls.Drag;
+        dragButton.PressedColor = Color.White;
+        var rotator = drag.AddComponent<CameraRotate>();
+        rotator.RotatePanel = drag;
+        rotator.CarCamObj = showcase;
+        rotator.mainmenu = m;
+        dragButton.OnPress.Add(rotator.Click1);
+        dragButton.OnRelease.Add(rotator.click2);
+
+        var specs = UiKit.Box(garage, "Specs", UiKit.Panel, Anchors.Left, new(30, 0), new(330, 270), 0.08f);
+        m.Engine = SpecBar(specs, "ENGINE", 0);
+        m.Jump = SpecBar(specs, "JUMP", 1);
+        m.Braking = SpecBar(specs, "BRAKING", 2);
+        m.Fork = SpecBar(specs, "FORK", 3);
+
+        m.Left = UiKit.Button(garage, MenuControls.Previous, "", Anchors.Center, new(-250, 10), new(90, 90), m.Previous).GameObject;
+        Icon(m.Left, Sprites.Arrow("PreviousArrow", Color.White, 2), Vector2.Zero, 60f);
+        m.right = UiKit.Button(garage, MenuControls.Next, "", Anchors.Center, new(250, 10), new(90, 90), m.Next).GameObject;
+        Icon(m.right, Sprites.Arrow("NextArrow", Color.White), Vector2.Zero, 60f);
+
+        var buy = UiKit.Button(garage, MenuControls.Buy, "", Anchors.Bottom, new(0, -30), new(340, 84), m.PurchaseBike, new Color(0.2f, 0.62f, 0.3f, 0.95f));
+        UiKit.Label(buy.GameObject, "Caption", "BUY", 26f, Anchors.Left, new(24, 0), new(80, 50), bold: true, TextAnchor.MiddleLeft);
+        var coin = UiKit.Box(buy.GameObject, "CoinIcon", Color.White, Anchors.Center, new(-20, 0), new(36, 36));
+        coin.GetComponent<Image>()!.Sprite = Sprites.Disc("PriceCoin", new Color(1f, 0.8f, 0.15f));
+        coin.GetComponent<Image>()!.RaycastTarget = false;
+        m.bikepriceText = UiKit.Label(buy.GameObject, "Price", "0", 34f, Anchors.Right, new(-24, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
+        m.unlockBtn = buy.GameObject;
+
+        m.selectBtn = UiKit.Button(garage, MenuControls.Select, "SELECT", Anchors.Bottom, new(0, -30), new(340, 84), () =>
+        {
+            m.setbike();
+            if (m.panelno == 0) m.Anim(0);
+        }, UiKit.Accent, 38f).GameObject;
+
+        // The paint shop comes with its own panel; until then the garage shows where it will open.
+        var paint = UiKit.Button(garage, MenuControls.Paint, "PAINT", Anchors.BottomRight, new(-30, -30), new(200, 70), () => { }, fontSize: 28f);
+        paint.Interactable = false;
+        m.Modify = paint.GameObject;
+
+        BackButton(garage, () =>
+        {
+            m.backtoMainuBtn();
+            m.BAckGarage();
+            m.Anim(m.panelno == 0 ? 0 : 1);
+        });
+    }
+
+    private static Image SpecBar(GameObject panel, string name, int row)
+    {
+        float y = 30f + row * 58f;
+        UiKit.Label(panel, name + "Label", name, 22f, Anchors.TopLeft, new(22, y), new(280, 26), bold: true, TextAnchor.MiddleLeft).Color = UiKit.Muted;
+        UiKit.Box(panel, name + "Track", new Color(1f, 1f, 1f, 0.14f), Anchors.TopLeft, new(22, y + 28), new(286, 16), 1f)
+            .GetComponent<Image>()!.RaycastTarget = false;
+        var fill = UiKit.Box(panel, name + "Fill", UiKit.Accent, Anchors.TopLeft, new(22, y + 28), new(286, 16), 1f).GetComponent<Image>()!;
+        fill.RaycastTarget = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        return fill;
+    }
+}
