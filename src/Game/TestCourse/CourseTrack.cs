@@ -29,15 +29,15 @@ internal static class CourseTrack
         new(73.75f, 0.35f), new(75, 0),
         new(95, 0), new(101, 0.5f), new(104, 1.3f), new(106, 2.2f), new(106, 0),
         new(120, 0), new(124, 2f), new(128, 2f), new(140, 0),
-        new(150, 0), new(158, 1.5f), new(172, 1.5f), new(172, -3f), new(175, -3f), new(175, 1.5f), new(190, 1.5f), new(198, 0),
+        new(150, 0), new(158, 1.5f), new(180, 1.5f), new(180, -3f), new(183, -3f), new(183, 1.5f), new(196, 1.5f), new(204, 0),
         new(230, 0), new(236, 1f), new(241, 2.8f), new(241, 0), new(320, 0),
     ];
 
-    public static void Build(GameObject parent, Material surface, Material side)
+    public static void Build(GameObject parent, Material surface, Material wallLook)
     {
         for (int i = 0; i + 1 < Profile.Length; i++)
             Slab(parent, Profile[i], Profile[i + 1], surface);
-        var wall = Block(parent, "Wall", new Vector3(WallX + 1f, 4f, 0f), new Vector3(2f, 8f, Width), side);
+        var wall = Block(parent, "Wall", new Vector3(WallX + 1f, 4f, 0f), new Vector3(2f, 8f, Width), wallLook);
         wall.Tag = CrashSensor.HurdleTag;
     }
 

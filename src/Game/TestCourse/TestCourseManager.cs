@@ -46,7 +46,15 @@ public sealed class TestCourseManager : Component, IGameplayManager
 
     protected override void Update()
     {
-        if (Motorcycle_Controller.crashed) _crashedFor += Time.DeltaTime;
+        if (Motorcycle_Controller.crashed)
+        {
+            if (_crashedFor == 0f)
+            {
+                Runtime.Log.Log($"Crash at x = {Controller?.body?.Transform.Position.X ?? 0f:F1}");
+                Runtime.RaiseGameEvent("crash");
+            }
+            _crashedFor += Time.DeltaTime;
+        }
         if (Runtime.Input.GetKeyDown(Key.R) || _crashedFor >= RespawnDelay) SpawnBike();
         RefreshHud();
     }

@@ -33,8 +33,12 @@ public static class TestCourseScene
 
         var course = scene.CreateObject("Course");
         var dirt = new Material("CourseDirt", new Color(0.55f, 0.42f, 0.28f)) { Smoothness = 0.05f };
-        var rock = new Material("CourseSide", new Color(0.42f, 0.36f, 0.3f)) { Smoothness = 0.05f };
-        CourseTrack.Build(course, dirt, rock);
+        var hazard = new Material("CourseWall", Color.White)
+        {
+            MainTexture = TextureSpec.Stripes(new Color(0.9f, 0.15f, 0.1f), new Color(0.95f, 0.95f, 0.95f), 6),
+            Emission = new Color(0.15f, 0.12f, 0.1f),
+        };
+        CourseTrack.Build(course, dirt, hazard);
         CourseScenery.Build(course);
 
         var cameraObject = scene.CreateObject("Main Camera");

@@ -14,7 +14,7 @@ public sealed partial class Motorcycle_Controller
         if (isControllable)
         {
             Throttle(dt);
-            if (rearWheel is not null) rearWheel.FreezeRotation = brake;
+            if (rearWheel is not null) rearWheel.Constraints = brake ? _rearWheelFree | RigidbodyConstraints.FreezeRotation : _rearWheelFree;
             Lean(dt);
             ProbeRear();
         }
@@ -29,7 +29,7 @@ public sealed partial class Motorcycle_Controller
             return;
         }
         if (rearWheel is null) return;
-        rearWheel.FreezeRotation = false;
+        rearWheel.Constraints = _rearWheelFree;
         rearWheel.AddRelativeTorque(new Vector3(0f, 0f, -speed * dt), ForceMode.Impulse);
         if (dirt is null) return;
         if (onGround)

@@ -56,6 +56,9 @@ public sealed partial class Motorcycle_Controller : Component
     public bool activated = true;
     public bool OnGroundFW;
 
+    /// <summary>The rear wheel's own constraints (its hold in the plane), which the brake's freeze adds to and the throttle goes back to.</summary>
+    private RigidbodyConstraints _rearWheelFree;
+
     /// <summary>Length of the wheels' ground probes, from the wheel's centre.</summary>
     public const float ProbeLength = 0.4f;
 
@@ -100,7 +103,11 @@ public sealed partial class Motorcycle_Controller : Component
         physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll);
         physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Motorcycle);
         audioSource = body?.GetComponent<AudioSource>();
-        if (rearWheel is not null) rearWheel.MaxAngularVelocity = speed;
+        if (rearWheel is not null)
+        {
+            rearWheel.MaxAngularVelocity = speed;
+            _rearWheelFree = rearWheel.Constraints & ~RigidbodyConstraints.FreezeRotation;
+        }
         if (frontWheel is not null) frontWheel.MaxAngularVelocity = speed;
     }
 

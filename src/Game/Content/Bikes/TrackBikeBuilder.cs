@@ -97,6 +97,8 @@ internal static partial class TrackBikeBuilder
         var body = wheel.AddComponent<Rigidbody>();
         body.Mass = spec.WheelMass;
         body.AngularDrag = 0.05f;
+        // Held in the plane like the frame, so a hard landing cannot twist a wheel off its axle line.
+        body.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
         var tyre = wheel.AddComponent<SphereCollider>();
         tyre.Radius = spec.WheelRadius;
         tyre.Friction = 1.4f;
