@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Game.Props;
+
+/// <summary>
+/// A chase camera for the rider on foot: after the frame steps it sits <see cref="distance"/> behind the target along
+/// a damped heading, at a damped height <see cref="height"/> above it, looking at it.
+/// </summary>
+// The name is the one level designers know the behaviour by.
+#pragma warning disable CS8981
+public sealed class playerfollow : Component
+#pragma warning restore CS8981
+{
+    public Transform? target;
+    public float distance = 10f;
+    public float height = 5f;
+    public float heightDamping = 2f;
+    public float rotationDamping = 3f;
+
+    protected override void LateUpdate()
+    {
+        if (target is null || target.GameObject.IsDestroyed) return;
+        float dt = Time.DeltaTime;
+        float wantedHeading = target.EulerAngles.Y;
+        float wantedHeight = target.Position.Y + height;
+        float heading = Blend.Angle(Transform.EulerAngles.Y, wantedHeading, Math.Clamp(rotationDamping * dt, 0f, 1f));
+        float y = Blend.Linear(Transform.Position.Y, wantedHeight, Math.Clamp(heightDamping * dt, 0f, 1f));
+        var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Rotations.Deg2Rad));
+        var position = target.Position - distance * forward;
+        position.Y = y;
+        Transform.Position = position;
+        Transform.LookAt(target.Position);
+    }
+}
