@@ -1,0 +1,10 @@
+using Engine.Core;
+
+namespace Game.Track.Levels;
+
+/// <summary>One level's objects in the gameplay scene, inactive until played: its route group and its group of fuel cans.</summary>
+public sealed class LevelDataScript : Component
+{
+    public Transform? checkpoints;
+    public GameObject? fuel;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Game.Track.Levels;
+
+/// <summary>
+/// Builds a level's objects for the gameplay scene: a <see cref="LevelDataScript"/> with the route group (route points
+/// as active children in order, each on the surface facing along the course) and the fuel cans (each a can whose
+/// child carries a trigger tagged "gas"). The object is left inactive; the manager activates the level it plays.
+/// </summary>
+public static class LevelObjects
+{
+    public const string GasTag = "gas";
+
+    /// <summary>Route points stand this far above the surface, so a bike put on one starts just clear of the deck.</summary>
+    public const float PointLift = 0.05f;
+
+    public static LevelDataScript Build(GameObject parent, LevelData level, int index)
+    {
+        var profile = new TrackProfile(level);
+        var obj = parent.CreateChild("Level" + index);
+        var data = obj.AddComponent<LevelDataScript>();
+
+        var route = obj.CreateChild("Checkpoints");
+        for (int i = 0; i < level.Route.Count; i++)
+        {
+            float x = level.Route[i];
+            var point = route.CreateChild("Point" + i);
+            point.Transform.Position = new Vector3(x, (profile.SurfaceAt(x) ?? 0f) + PointLift, 0f);
+            point.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        }
+        data.checkpoints = route.Transform;
+
+        var fuel = obj.CreateChild("Fuel");
+        var canLook = new Material("FuelCan", new Color(0.85f, 0.1f, 0.08f)) { Smoothness = 0.5f, Emission = new Color(0.2f, 0.02f, 0.01f) };
+        for (int i = 0; i < level.Fuel.Count; i++)
+        {
+            float x = level.Fuel[i];
+            var can = fuel.CreateChild("FuelCan" + i);
+            can.Transform.Position = new Vector3(x, (profile.SurfaceAt(x) ?? 0f) + 1.1f, 0f);
+            var look = can.CreateChild("Look");
+            look.Transform.LocalScale = new Vector3(0.45f, 0.6f, 0.3f);
+            var renderer = look.AddComponent<MeshRenderer>();
+            renderer.Mesh = Mesh.Cube;
+            renderer.SharedMaterial = canLook;
+            var pickUp = can.CreateChild("PickUp");
+            pickUp.Tag = GasTag;
+            pickUp.Layer = Layers.Trigger;
+            var box = pickUp.AddComponent<BoxCollider>();
+            box.Size = new Vector3(1f, 2.2f, 2f);
+            box.IsTrigger = true;
+        }
+        fuel.SetActive(false);
+        data.fuel = fuel;
+        obj.SetActive(false);
+        return data;
+    }
+}

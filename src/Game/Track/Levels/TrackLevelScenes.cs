@@ -1,0 +1,18 @@
+using System.Globalization;
+using Engine.Scenes;
+
+namespace Game.Track.Levels;
+
+/// <summary>Puts the track levels' environment scenes "0" to "14" on a build list.</summary>
+public static class TrackLevelScenes
+{
+    public static BuildList AddTrackLevels(this BuildList list)
+    {
+        for (int i = 0; i < TrackLevels.Count; i++)
+        {
+            int index = i;
+            list.Add(index.ToString(CultureInfo.InvariantCulture), scene => TrackEnvironment.Build(scene, index));
+        }
+        return list;
+    }
+}
