@@ -70,14 +70,14 @@ internal static partial class MenuPanels
 
     private static GameObject LockBadge(GameObject card)
     {
-        var badge = UiKit.Box(card, "Lock", new Color(0.05f, 0.05f, 0.08f, 0.72f), Anchors.Center, Vector2.Zero, new(350, 320), 0.35f);
+        var badge = UiKit.Box(card, "Lock", new Color(0.05f, 0.05f, 0.08f, 0.72f), Anchors.Top, new(0, 14), new(322, 220), 0.3f);
         badge.GetComponent<Image>()!.RaycastTarget = false;
-        var shackle = UiKit.Box(badge, "Shackle", Color.White, Anchors.Center, new(0, -62), new(70, 70), 0f);
+        var shackle = UiKit.Box(badge, "Shackle", Color.White, Anchors.Center, new(0, -40), new(70, 70), 0f);
         shackle.GetComponent<Image>()!.Sprite = Sprites.Ring("Shackle", new Color(0.9f, 0.9f, 0.92f), 0.16f);
         shackle.GetComponent<Image>()!.RaycastTarget = false;
-        var body = UiKit.Box(badge, "Body", new Color(0.9f, 0.9f, 0.92f), Anchors.Center, new(0, -12), new(96, 72), 0.2f);
+        var body = UiKit.Box(badge, "Body", new Color(0.9f, 0.9f, 0.92f), Anchors.Center, new(0, 10), new(96, 72), 0.2f);
         body.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(badge, "Text", "LOCKED", 30f, Anchors.Bottom, new(0, -40), new(330, 50), bold: true);
+        UiKit.Label(badge, "Text", "LOCKED", 24f, Anchors.Bottom, new(0, -12), new(300, 34), bold: true).Color = UiKit.Muted;
         var animator = badge.AddComponent<Animator>();
         animator.AddState("Shake", new MoveClip(new Vector3(10f, 0f, 0f), 0.12f));
         return badge;
@@ -112,7 +112,8 @@ internal static partial class MenuPanels
     {
         var panel = UiKit.Group(canvas, name);
         panel.SetActive(false);
-        Heading(panel, mode + " - CHOOSE A LEVEL");
+        Heading(panel, mode);
+        UiKit.Label(panel, "Subheading", "Choose a level", 26f, Anchors.Top, new(0, 92), new(600, 36)).Color = UiKit.Muted;
         var buttons = new Button[count];
         var captions = new Text[count];
         int rows = (count + 4) / 5;
@@ -120,7 +121,7 @@ internal static partial class MenuPanels
         {
             int level = i;
             int col = i % 5, row = i / 5;
-            var position = new Vector2((col - 2) * 200f, (row - (rows - 1) / 2f) * 160f + 10f);
+            var position = new Vector2((col - 2) * 200f, (row - (rows - 1) / 2f) * 150f + 10f);
             var button = UiKit.Button(panel, MenuControls.Level(i), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Anchors.Center, position, new(150, 104), () =>
                 {

@@ -35,11 +35,14 @@ public sealed class InputField : Component
 
     public bool IsFocused { get; private set; }
 
+    private long _focusedFrame = -1;
+
     public void Focus()
     {
         foreach (var other in Runtime.FindObjectsOfType<InputField>())
             if (!ReferenceEquals(other, this)) other.SetFocus(false);
         SetFocus(true);
+        _focusedFrame = Time.FrameCount;
     }
 
     protected override void Awake()
@@ -52,7 +55,8 @@ public sealed class InputField : Component
 
     protected override void Update()
     {
-        if (!IsFocused) return;
+        // The key that moved the focus here this frame is not typed again (Tab would bounce straight back).
+        if (!IsFocused || _focusedFrame == Time.FrameCount) return;
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Tab) && next is not null)
         {

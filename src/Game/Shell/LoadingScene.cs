@@ -34,7 +34,7 @@ public static class LoadingScene
         var backdrop = UiKit.Screen(canvasObject, "Backdrop", Color.White);
         backdrop.GetComponent<Image>()!.Sprite = Sprites.Gradient("LoadingSky", new Color(0.08f, 0.12f, 0.25f), new Color(0.55f, 0.28f, 0.12f));
         backdrop.SetActive(false);
-        UiKit.Label(backdrop, "Title", "RAMP RIDER", 64f, Anchors.Top, new(0, 70), new(900, 90), bold: true);
+        UiKit.Label(backdrop, "Title", "RAMP RIDER", 56f, Anchors.Top, new(0, 14), new(900, 80), bold: true);
 
         var screenNew = UiKit.Group(canvasObject, "ScreenNew");
         UiKit.Label(screenNew, "Loading", "Loading...", 34f, Anchors.Bottom, new(0, -90), new(600, 50), bold: true);
@@ -86,6 +86,7 @@ public static class LoadingScene
             markers[i] = ring;
             var face = UiKit.Button(panel, "avatar" + i, "", Anchors.Center, position, new(96, 96), () => loading.Avatarclicked(j));
             var image = face.GetComponent<Image>()!;
+            image.Color = Color.White;
             image.Sprite = Sprites.Disc("Avatar" + i, AvatarColors[i]);
             var visor = UiKit.Box(face.GameObject, "Visor", new Color(0.05f, 0.07f, 0.1f), Anchors.Center, new(8, -6), new(58, 26), 1f);
             visor.GetComponent<Image>()!.RaycastTarget = false;

@@ -1,0 +1,56 @@
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Scenes;
+using Game.Menu;
+using Game.Shell;
+
+namespace Game.Tests.Shell;
+
+/// <summary>A runtime with the loading and menu scenes, a fixed machine of the given memory on a 1920 × 1080 screen, and a manual clock.</summary>
+internal sealed class ShellFixture
+{
+    public ShellFixture(int memoryMB = 4096, bool withGameplayScenes = false, int seed = 1)
+    {
+        var list = new BuildList()
+            .Add(LoadingScene.Name, LoadingScene.Build)
+            .Add(MainMenuScene.Name, MainMenuScene.Build);
+        if (withGameplayScenes)
+        {
+            list.Add(MainMenuManager.DayScene, _ => { });
+            list.Add(MainMenuManager.NightScene, _ => { });
+            list.Add(MainMenuManager.StuntScene, _ => { });
+        }
+        Display = new RecordingDisplaySettings(1920, 1080);
+        Urls = new RecordingUrlOpener(GameAddresses.Settings);
+        Runtime = new Runtime(list, seed)
+        {
+            RethrowComponentExceptions = true,
+            Platform = new PlatformServices(new FixedDeviceInfo(memoryMB, 1920, 1080), Display, new BusyIndicator(), Urls, new FixedReachability(false)),
+        };
+        Driver = new ManualDriver(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+    public ManualDriver Driver { get; }
+    public RecordingDisplaySettings Display { get; }
+    public RecordingUrlOpener Urls { get; }
+    public string ActiveScene => Runtime.Scenes.ActiveScene.Name;
+
+    public ShellFixture Set(string key, int value)
+    {
+        Runtime.Profile.SetInt(key, value);
+        return this;
+    }
+
+    public int Get(string key) => Runtime.Profile.GetInt(key);
+
+    /// <summary>Loads a scene and steps until its components have started.</summary>
+    public ShellFixture Open(string scene)
+    {
+        Runtime.Scenes.LoadScene(scene);
+        Driver.Step(2);
+        return this;
+    }
+
+    public T Find<T>() where T : class => Runtime.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the loaded scenes.");
+}
