@@ -94,10 +94,13 @@ public sealed partial class PhysicsWorld
         return t is null;
     }
 
+    /// <summary>Equal up to what a round trip through a parent's transform loses (it grows with distance from the origin).</summary>
     private static bool Near(Vector3 a, Vector3 b)
     {
         var d = Vector3.Abs(a - b);
-        return d.X < PositionTolerance && d.Y < PositionTolerance && d.Z < PositionTolerance;
+        var m = Vector3.Abs(a);
+        float tolerance = PositionTolerance + 1e-6f * Math.Max(m.X, Math.Max(m.Y, m.Z));
+        return d.X < tolerance && d.Y < tolerance && d.Z < tolerance;
     }
 
     private static bool Near(Quaternion a, Quaternion b)
