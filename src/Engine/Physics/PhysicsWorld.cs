@@ -53,6 +53,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     internal World World => _world;
 
+    /// <summary>
+    /// Raised at the start of each of the step's substeps with the substep's length, after the continuous forces:
+    /// the place for impulses that must follow the bodies closely (a ray-cast wheel's suspension). Ray casts work here.
+    /// </summary>
+    public event Action<float>? BeforeSubstep;
+
     void IEngineSystem.FixedStep(float deltaSeconds) => Simulate(deltaSeconds);
 
     /// <summary>One fixed step of the world and its callbacks (the runtime calls this after the components' fixed step).</summary>
@@ -110,6 +116,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             var rb = _forced[i];
             if (rb.Handle is not null) rb.IntegrateQueued(h);
         }
+        BeforeSubstep?.Invoke(h);
     }
 
     /// <summary>Frozen own axes and the spin limit, held after every substep.</summary>
