@@ -16,6 +16,10 @@ internal sealed class FrameLighting
     public readonly Vector3[] PointColors = new Vector3[LitProgram.MaxPointLights];
     public readonly float[] PointRanges = new float[LitProgram.MaxPointLights];
     public bool ShadowOn;
+    public bool DynamicShadowOn;
     public float ShadowTexel;
+
+    /// <summary>World distance along the normal at which receivers look up the shadow map: about two texels.</summary>
+    public float ShadowNormalOffset;
     public Matrix4x4 LightViewProjection = Matrix4x4.Identity;
 }

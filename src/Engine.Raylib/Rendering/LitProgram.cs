@@ -8,12 +8,13 @@ namespace Engine.Raylib.Rendering;
 internal sealed unsafe class LitProgram : IDisposable
 {
     public const int ShadowSlot = 10;
+    public const int DynamicShadowSlot = 11;
     public const int MaxPointLights = 8;
 
     private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
-    private readonly int _shadowOn, _shadowMap, _shadowTexel, _lightVP;
+    private readonly int _shadowOffset, _shadowOn, _shadowMap, _dynamicShadowMap, _dynamicShadowOn, _shadowTexel, _lightVP;
 
     public LitProgram(string vertex, bool instanced)
     {
@@ -38,7 +39,10 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointRange = Loc("pointRange");
         _shadowOn = Loc("shadowOn");
         _shadowMap = Loc("shadowMap");
+        _dynamicShadowMap = Loc("shadowMapDynamic");
+        _dynamicShadowOn = Loc("dynamicShadowOn");
         _shadowTexel = Loc("shadowTexel");
+        _shadowOffset = Loc("shadowOffset");
         _lightVP = Loc("lightVP");
         Material = RL.LoadMaterialDefault();
         Material.Shader = Shader;
@@ -66,9 +70,11 @@ internal sealed unsafe class LitProgram : IDisposable
         }
         RL.SetShaderValue(Shader, _shadowOn, f.ShadowOn ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, _shadowOffset, f.ShadowNormalOffset, ShaderUniformDataType.Float);
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
-        int slot = ShadowSlot;
-        RL.SetShaderValue(Shader, _shadowMap, slot, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _dynamicShadowMap, DynamicShadowSlot, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _dynamicShadowOn, f.DynamicShadowOn ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>Sets one material's uniforms and texture for the next draw.</summary>

@@ -17,7 +17,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly StaticBatches _static = new();
     private readonly FrameLighting _lighting = new();
     private readonly float[] _pointScore = new float[LitProgram.MaxPointLights];
-    private ShadowMap? _shadowMap;
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
 
@@ -67,17 +66,9 @@ internal sealed partial class SceneRenderer : IDisposable
         PickPointLights(world.Registry, view.Position);
 
         var q = world.Quality.Current;
-        _lighting.ShadowOn = q.Shadows && q.ShadowMapSize > 0;
-        if (_lighting.ShadowOn)
-        {
-            if (_shadowMap is null || _shadowMap.Size != q.ShadowMapSize)
-            {
-                _shadowMap?.Dispose();
-                _shadowMap = new ShadowMap(q.ShadowMapSize);
-            }
-            _lighting.ShadowOn = _shadowMap.Complete;
-        }
-        if (_lighting.ShadowOn) DrawShadowMap(world, view, targetWidth, targetHeight);
+        _lighting.ShadowOn = q.Shadows && q.ShadowMapSize > 0 && EnsureShadowMaps(q.ShadowMapSize);
+        _lighting.DynamicShadowOn = false;
+        if (_lighting.ShadowOn) DrawShadowMaps(world, view, targetWidth, targetHeight);
     }
 
     public void DrawSky(RenderWorld world, in ViewState view, int width, int height, float time) =>
@@ -105,10 +96,13 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.EnableTexture(_shadowMap!.DepthTextureId);
+            Rlgl.EnableTexture(_staticShadow!.DepthTextureId);
+            Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
+            Rlgl.EnableTexture(_dynamicShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
-        _lighting.ShadowTexel = _shadowMap is null ? 0f : 1f / _shadowMap.Size;
+        _lighting.ShadowTexel = _staticShadow is null ? 0f : 1f / _staticShadow.Size;
+        _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
         _lit.SetFrame(_lighting);
         _litInstanced.SetFrame(_lighting);
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
@@ -132,6 +126,8 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
         }
@@ -203,7 +199,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _shadowMap?.Dispose();
+        _staticShadow?.Dispose();
+        _dynamicShadow?.Dispose();
         _sky.Dispose();
         _lit.Dispose();
         _litInstanced.Dispose();

@@ -11,6 +11,7 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec4 uvTransform;
+        uniform float shadowOffset;
         """;
 
     public const string LitVertex = $$"""
@@ -27,7 +28,8 @@ internal static class ShaderSources
             fragPos = world.xyz;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragLightPos = lightVP * world;
+            // Looked up a little off the surface along its normal: no self-shadowing speckle, no detached shadows.
+            fragLightPos = lightVP * vec4(world.xyz + fragNormal * shadowOffset, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -50,7 +52,7 @@ internal static class ShaderSources
             // For a translate-rotate-scale matrix the inverse transpose is the matrix with each axis divided by its squared length.
             mat3 m = mat3(instanceTransform);
             fragNormal = normalize(m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]))));
-            fragLightPos = lightVP * world;
+            fragLightPos = lightVP * vec4(world.xyz + fragNormal * shadowOffset, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -79,12 +81,17 @@ internal static class ShaderSources
         uniform float pointRange[8];
         uniform int shadowOn;
         uniform sampler2D shadowMap;
+        uniform sampler2D shadowMapDynamic;
+        uniform int dynamicShadowOn;
         uniform float shadowTexel;
         out vec4 finalColor;
 
         float tap(vec2 uv, float x, float y, float z)
         {
-            return z > texture(shadowMap, uv + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+            vec2 q = uv + vec2(x, y) * shadowTexel;
+            float d = texture(shadowMap, q).r;
+            if (dynamicShadowOn != 0) d = min(d, texture(shadowMapDynamic, q).r);
+            return z > d ? 0.0 : 1.0;
         }
 
         float sunVisibility(vec3 n, vec3 l)
@@ -92,8 +99,7 @@ internal static class ShaderSources
             if (shadowOn == 0) return 1.0;
             vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            // Slope-scaled bias: grazing surfaces need more to stay free of acne.
-            float z = p.z - max(0.0025 * (1.0 - dot(n, l)), 0.0006);
+            float z = p.z - 0.0004;
             // 3×3 filtering; the four corners decide alone when they agree, which is everywhere but near a shadow's edge.
             float corners = tap(p.xy, -1.0, -1.0, z) + tap(p.xy, 1.0, -1.0, z) + tap(p.xy, -1.0, 1.0, z) + tap(p.xy, 1.0, 1.0, z);
             if (corners == 0.0 || corners == 4.0) return corners * 0.25;
