@@ -15,6 +15,9 @@ public sealed partial class LevelRehearsal : Component, ITrackLevelHost, IGamepl
     public const float RespawnDelay = 1f;
     public const float CoverSeconds = 3f;
 
+    /// <summary>How far under the lowest deck a bike counts as fallen off the course.</summary>
+    public const float FallDepth = 6f;
+
     public LevelData? level;
     public LevelDataScript? data;
     public SmoothFollow? cameraFollow;
@@ -73,7 +76,7 @@ public sealed partial class LevelRehearsal : Component, ITrackLevelHost, IGamepl
 
     protected override void Update()
     {
-        if (Motorcycle_Controller.crash && !_respawnQueued && !Finished) Respawn();
+        if ((Motorcycle_Controller.crash || FellOff()) && !_respawnQueued && !Finished) Respawn();
         if (!Finished && StartedAt is not null && Controller?.body is { } frame && InFinish(frame.Transform.Position))
         {
             FinishedAt = Time.Now;
@@ -138,6 +141,14 @@ public sealed partial class LevelRehearsal : Component, ITrackLevelHost, IGamepl
     private void Release()
     {
         if (Controller?.body is { } body) body.IsKinematic = false;
+    }
+
+    /// <summary>Below the lowest deck a bike can only be falling toward the valley: that is a crash.</summary>
+    private bool FellOff()
+    {
+        if (level is null || Controller?.body is not { } frame) return false;
+        _profile ??= new TrackProfile(level);
+        return frame.Transform.Position.Y < _profile.HeightRange().Low - FallDepth;
     }
 
     private bool InFinish(Vector3 p)
