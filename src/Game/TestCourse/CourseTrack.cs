@@ -39,6 +39,14 @@ internal static class CourseTrack
             Slab(parent, Profile[i], Profile[i + 1], surface);
         var wall = Block(parent, "Wall", new Vector3(WallX + 1f, 4f, 0f), new Vector3(2f, 8f, Width), wallLook);
         wall.Tag = CrashSensor.HurdleTag;
+        // Just before the wall, so the rider is let go while still moving and is thrown against it.
+        var zone = parent.CreateChild("WallCrashZone");
+        zone.Tag = CrashSensor.HurdleTag;
+        zone.Layer = Layers.Trigger;
+        zone.Transform.Position = new Vector3(WallX - 0.6f, 2f, 0f);
+        var volume = zone.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(1.2f, 4f, Width);
+        volume.IsTrigger = true;
     }
 
     /// <summary>A solid prism from the surface line a–b down to the course's base; vertical steps come from its neighbours' end faces.</summary>

@@ -49,8 +49,8 @@ public static class TrackBikes
         {
             Name = "Phantom", Style = FrameStyle.Sport, Speed = 92f, GroundedWeightFactor = 1.2f, InAirRotationSpeed = 1.2f,
             FrameMaxSpin = 4.6f, FrameMass = 27f, WheelMass = 5f, WheelRadius = 0.32f, WheelBase = 1.46f,
-            Body = new(0.12f, 0.12f, 0.14f), Accent = new(0.55f, 0.2f, 0.9f), Rim = new(0.55f, 0.2f, 0.9f),
-            Suit = new(0.12f, 0.12f, 0.14f), Helmet = new(0.55f, 0.2f, 0.9f),
+            Body = new(0.26f, 0.27f, 0.32f), Accent = new(0.55f, 0.2f, 0.9f), Rim = new(0.55f, 0.2f, 0.9f),
+            Suit = new(0.35f, 0.35f, 0.4f), Helmet = new(0.55f, 0.2f, 0.9f),
         },
     ];
 
