@@ -1,0 +1,62 @@
+using Engine.Input;
+using Game.TestCourse;
+using Game.Track;
+
+namespace Game.Tests.Track;
+
+[Collection("Motorcycle")]
+public class DrivingControlsTests
+{
+    [Theory]
+    [InlineData(DrivingControls.Throttle, "accelerate")]
+    [InlineData("key:Up", "accelerate")]
+    [InlineData("key:W", "accelerate")]
+    [InlineData(DrivingControls.Brake, "brake")]
+    [InlineData("key:S", "brake")]
+    [InlineData(DrivingControls.LeanBack, "left")]
+    [InlineData("key:Left", "left")]
+    [InlineData("key:A", "left")]
+    [InlineData(DrivingControls.LeanForward, "right")]
+    [InlineData("key:D", "right")]
+    public void Control_HoldsItsInput_UntilReleased(string control, string input)
+    {
+        var course = new CourseFixture();
+        course.Runtime.PlayInputScript(InputScript.Parse($"0.1 press {control}\n0.5 release {control}"));
+        course.Seconds(0.2);
+        Assert.True(Read(course.Bike, input), $"{control} did not set {input}");
+        course.Seconds(0.4);
+        Assert.False(Read(course.Bike, input), $"{control} released but {input} still set");
+    }
+
+    [Theory]
+    [InlineData(DrivingControls.Jump)]
+    [InlineData("key:Space")]
+    public void JumpControl_Jumps(string control)
+    {
+        var course = new CourseFixture();
+        course.Runtime.PlayInputScript(InputScript.Parse($"0.1 tap {control}"));
+        course.Seconds(0.2);
+        Assert.False(course.Bike.activated);
+        Assert.True(course.Bike.body!.Velocity.Y > 3f, $"frame rising at only {course.Bike.body!.Velocity.Y:F1} m/s");
+    }
+
+    [Fact]
+    public void HeldThrottle_CarriesOverToFreshBike()
+    {
+        var course = new CourseFixture();
+        course.Runtime.PlayInputScript(InputScript.Parse("0.1 press throttle\n1 tap key:R"));
+        course.Seconds(0.5);
+        var first = course.Bike;
+        course.Seconds(0.7);
+        Assert.NotSame(first, course.Bike);
+        Assert.True(course.Bike.accelerate);
+    }
+
+    private static bool Read(Motorcycle_Controller bike, string input) => input switch
+    {
+        "accelerate" => bike.accelerate,
+        "brake" => bike.brake,
+        "left" => bike.left,
+        _ => bike.right,
+    };
+}
