@@ -27,7 +27,9 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Confirms this step's trigger candidates by exact overlap, keeps pairs the broad phase no longer lists while
     /// they still overlap (sleeping bodies), then sends enter, stay and exit. A collider that was disabled or destroyed
-    /// gets no callback; the other side gets its exit.
+    /// gets no callback; the other side gets its exit. Candidates come from the broad phase at the step's start, so an
+    /// enter can come one step after the shapes first touch; a second pass over the broad phase after the step would
+    /// remove that lag but costs about half as much again as the whole step of a track level.
     /// </summary>
     private void UpdateTriggers()
     {
