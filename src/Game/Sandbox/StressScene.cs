@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Game.Sandbox;
 
-/// <summary>A load test for the renderer: 2000 static boxes of a long track and 30 moving objects under the sun, with shadows on high.</summary>
+/// <summary>A load test for the renderer: 2000 static boxes of a long track, 30 moving objects and a travelling camera under the sun, with shadows on high.</summary>
 public static class StressScene
 {
     public const int StaticBoxes = 2000;
@@ -17,6 +17,10 @@ public static class StressScene
         camera.AddComponent<Camera>().FieldOfView = 60f;
         camera.Transform.Position = new Vector3(0f, 14f, 34f);
         camera.Transform.LookAt(new Vector3(0f, 2f, -20f));
+        // The camera travels down the field at riding speed, so the shadowed area keeps stepping along as it would in play.
+        var dolly = camera.AddComponent<Dolly>();
+        dolly.Velocity = new Vector3(0f, 0f, -12f);
+        dolly.Distance = 90f;
 
         var sun = scene.CreateObject("Sun").AddComponent<Light>();
         sun.Type = LightType.Directional;
