@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RL = Raylib_cs.Raylib;
 using Engine.Rendering;
 using Raylib_cs;
@@ -8,8 +9,14 @@ namespace Engine.Raylib.Rendering;
 /// <summary>One GPU copy of each mesh and each procedural texture, uploaded on first use and freed with the window.</summary>
 internal sealed unsafe class GpuCache : IDisposable
 {
-    private readonly Dictionary<Engine.Rendering.Mesh, RMesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<TextureSpec, Texture2D> _textures = new();
+    /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (scenes come and go; the cache must not grow for ever).</summary>
+    public const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<Engine.Rendering.Mesh, (RMesh Gpu, long LastUsed)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TextureSpec, (Texture2D Gpu, long LastUsed)> _textures = new();
+    private readonly List<Engine.Rendering.Mesh> _staleMeshes = new();
+    private readonly List<TextureSpec> _staleTextures = new();
+    private long _frame;
 
     public int MeshCount => _meshes.Count;
     public int TextureCount => _textures.Count;
@@ -19,19 +26,42 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public RMesh Mesh(Engine.Rendering.Mesh mesh)
     {
-        if (_meshes.TryGetValue(mesh, out var gpu)) return gpu;
-        gpu = Upload(mesh);
-        _meshes.Add(mesh, gpu);
-        return gpu;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, mesh, out bool exists);
+        if (!exists) entry.Gpu = Upload(mesh);
+        entry.LastUsed = _frame;
+        return entry.Gpu;
     }
 
     public Texture2D Texture(TextureSpec? spec)
     {
         if (spec is null) return White;
-        if (_textures.TryGetValue(spec, out var tex)) return tex;
-        tex = Upload(spec);
-        _textures.Add(spec, tex);
-        return tex;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_textures, spec, out bool exists);
+        if (!exists) entry.Gpu = Upload(spec);
+        entry.LastUsed = _frame;
+        return entry.Gpu;
+    }
+
+    /// <summary>Counts a frame and, now and then, frees the GPU copies nothing has drawn for <see cref="EvictAfterFrames"/> frames.</summary>
+    public void EndFrame()
+    {
+        if (++_frame % EvictAfterFrames != 0) return;
+        long cutoff = _frame - EvictAfterFrames;
+        foreach (var (mesh, entry) in _meshes)
+            if (entry.LastUsed < cutoff) _staleMeshes.Add(mesh);
+        foreach (var (spec, entry) in _textures)
+            if (entry.LastUsed < cutoff) _staleTextures.Add(spec);
+        foreach (var mesh in _staleMeshes)
+        {
+            RL.UnloadMesh(_meshes[mesh].Gpu);
+            _meshes.Remove(mesh);
+        }
+        foreach (var spec in _staleTextures)
+        {
+            RL.UnloadTexture(_textures[spec].Gpu);
+            _textures.Remove(spec);
+        }
+        _staleMeshes.Clear();
+        _staleTextures.Clear();
     }
 
     private static RMesh Upload(Engine.Rendering.Mesh mesh)
@@ -92,8 +122,8 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in _meshes.Values) RL.UnloadMesh(m);
-        foreach (var t in _textures.Values) RL.UnloadTexture(t);
+        foreach (var m in _meshes.Values) RL.UnloadMesh(m.Gpu);
+        foreach (var t in _textures.Values) RL.UnloadTexture(t.Gpu);
         RL.UnloadTexture(White);
         _meshes.Clear();
         _textures.Clear();

@@ -122,6 +122,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         DrawStaticNearFirst(frustum, view);
+        _cache.EndFrame();
 
         if (_lighting.ShadowOn)
         {
