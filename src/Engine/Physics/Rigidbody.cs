@@ -51,6 +51,8 @@ public sealed partial class Rigidbody : Component
             if (Handle is null) return;
             var body = Handle.Body;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            // A kinematic body may have been turned by MoveRotation: its freezes hold from where it is released.
+            ReferenceRotation = body.Orientation;
             if (value)
             {
                 body.Velocity = JVector.Zero;

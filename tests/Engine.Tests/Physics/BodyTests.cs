@@ -54,6 +54,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void PlaneLockedBody_TurnedWhileKinematic_KeepsThatTurnWhenReleased()
+    {
+        var scene = new PhysicsScene();
+        var rb = scene.Box(new Vector3(0f, 5f, 0f));
+        rb.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        rb.IsKinematic = true;
+        scene.Step();
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f);
+        rb.MoveRotation(turned);
+        scene.Step();
+
+        rb.IsKinematic = false;
+        scene.Step(5);
+
+        Assert.True(Quaternion.Dot(turned, rb.Rotation) > 0.9999f);
+    }
+
+    [Fact]
     public void MoveRotation_TurnsAKinematicBody()
     {
         var scene = new PhysicsScene();
