@@ -56,7 +56,7 @@ internal static class MenuBackdrop
 
         var pole = new Material("LampPole", new Color(0.15f, 0.15f, 0.17f)) { Smoothness = 0.5f };
         var bulb = new Material("LampBulb", new Color(1f, 0.95f, 0.8f)) { Emission = new Color(1f, 0.9f, 0.7f) };
-        foreach (var p in new[] { new Vector3(-6.5f, 0f, -5f), new Vector3(5f, 0f, -4.5f), new Vector3(-9f, 0f, 1f), new Vector3(6.5f, 0f, 2.5f) })
+        foreach (var p in new[] { new Vector3(-16f, 0f, -4f), new Vector3(5f, 0f, -4.5f), new Vector3(-9f, 0f, 1f), new Vector3(6.5f, 0f, 2.5f) })
         {
             Piece(set, "Pole", Mesh.UnitCylinder, pole, p + new Vector3(0f, 2f, 0f), new Vector3(0.14f, 4.6f, 0.14f));
             Piece(set, "Bulb", Mesh.UnitSphere, bulb, p + new Vector3(0f, 4.4f, 0f), new Vector3(0.45f));
