@@ -39,7 +39,7 @@ internal static partial class TrackBikeBuilder
         var pipeStart = o + new Vector3(0.12f, r + 0.16f, 0.14f);
         var pipeEnd = o + ExhaustEnd(spec, g);
         Pipe(frame, look.Chrome, pipeStart, pipeStart + new Vector3(-0.25f, 0.02f, 0f), 0.035f);
-        Pipe(frame, look.Chrome, pipeStart + new Vector3(-0.25f, 0.02f, 0f), pipeEnd, 0.05f);
+        Pipe(frame, look.Chrome, pipeStart + new Vector3(-0.25f, 0.02f, 0f), pipeEnd, 0.04f);
 
         switch (spec.Style)
         {
@@ -62,7 +62,8 @@ internal static partial class TrackBikeBuilder
                 Visual(frame, Mesh.UnitSphere, look.Lamp, head + new Vector3(0.13f, 0.02f, 0f), new Vector3(0.05f, 0.1f, 0.12f));
                 break;
             default:
-                Visual(frame, Mesh.Wedge(Vector3.One), look.Body, o + new Vector3(g.FrontAxle.X - 0.42f, r + 0.36f, 0f), AboutZ(180f), new Vector3(0.5f, 0.34f, 0.32f));
+                Visual(frame, Mesh.Cube, look.Body, head + new Vector3(0.02f, -0.12f, 0f), AboutZ(-32f), new Vector3(0.5f, 0.3f, 0.34f));
+                Visual(frame, Mesh.Cube, look.Accent, head + new Vector3(0.03f, -0.12f, 0.171f), AboutZ(-32f), new Vector3(0.36f, 0.08f, 0.01f));
                 Visual(frame, Mesh.Cube, look.Body, o + new Vector3(0.05f, r + 0.47f, 0f), AboutZ(-6f), new Vector3(0.55f, 0.2f, 0.3f));
                 Visual(frame, Mesh.Cube, look.Accent, o + new Vector3(0.05f, r + 0.47f, 0.151f), AboutZ(-6f), new Vector3(0.5f, 0.05f, 0.01f));
                 Visual(frame, Mesh.Cube, look.Visor, head + new Vector3(0.0f, 0.1f, 0f), AboutZ(35f), new Vector3(0.03f, 0.22f, 0.24f));
