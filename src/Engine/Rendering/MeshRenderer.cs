@@ -6,10 +6,17 @@ namespace Engine.Rendering;
 public sealed class MeshRenderer : Component
 {
     private Material? _material;
+    private Mesh? _mesh;
     private bool _ownsMaterial;
     private bool _static;
+    private bool _castShadows = true;
+    private bool _receiveShadows = true;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set { _mesh = value; StaticBatchChanged(); }
+    }
 
     /// <summary>The material as assigned, possibly shared with other renderers.</summary>
     public Material? SharedMaterial
@@ -19,6 +26,7 @@ public sealed class MeshRenderer : Component
         {
             _material = value;
             _ownsMaterial = false;
+            StaticBatchChanged();
         }
     }
 
@@ -31,7 +39,7 @@ public sealed class MeshRenderer : Component
             {
                 _material = _material.Clone();
                 _ownsMaterial = true;
-                if (Registered && _static) Runtime.Rendering.Registry.StaticChanged();
+                StaticBatchChanged();
             }
             return _material;
         }
@@ -39,11 +47,21 @@ public sealed class MeshRenderer : Component
         {
             _material = value;
             _ownsMaterial = value is not null;
+            StaticBatchChanged();
         }
     }
 
-    public bool CastShadows { get; set; } = true;
-    public bool ReceiveShadows { get; set; } = true;
+    public bool CastShadows
+    {
+        get => _castShadows;
+        set { _castShadows = value; StaticBatchChanged(); }
+    }
+
+    public bool ReceiveShadows
+    {
+        get => _receiveShadows;
+        set { _receiveShadows = value; StaticBatchChanged(); }
+    }
 
     /// <summary>
     /// A piece that never moves: drawn instanced with every other static piece of the same mesh and material. Its world
@@ -64,6 +82,12 @@ public sealed class MeshRenderer : Component
 
     internal int RegistryIndex = -1;
     internal bool Registered => RegistryIndex >= 0;
+
+    /// <summary>A static piece's batch is chosen by mesh, material and shadow flags: any change regroups.</summary>
+    private void StaticBatchChanged()
+    {
+        if (Registered && _static) Runtime.Rendering.Registry.StaticChanged();
+    }
 
     protected override void OnEnable() => Runtime.Rendering.Registry.Add(this);
 

@@ -62,6 +62,24 @@ public class RenderRegistryTests
         Assert.True(Registry.StaticVersion > v, "a static piece taking its own material must leave its batch");
     }
 
+    public static TheoryData<string, Action<MeshRenderer>> BatchKeyChanges => new()
+    {
+        { "mesh", r => r.Mesh = Mesh.Ramp },
+        { "shared material", r => r.SharedMaterial = new Material("other", Color.Red) },
+        { "cast shadows", r => r.CastShadows = false },
+        { "receive shadows", r => r.ReceiveShadows = false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BatchKeyChanges))]
+    public void StaticRenderer_ChangingWhatItIsBatchedBy_Regroups(string _, Action<MeshRenderer> change)
+    {
+        var s = Renderer("s", isStatic: true);
+        int v = Registry.StaticVersion;
+        change(s);
+        Assert.True(Registry.StaticVersion > v);
+    }
+
     [Fact]
     public void Material_GivesTheRendererItsOwnCopy_LeavingTheSharedOneAlone()
     {
