@@ -61,7 +61,7 @@ public class BodyTests
         rb.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
         rb.IsKinematic = true;
         scene.Step();
-        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
         rb.MoveRotation(turned);
         scene.Step();
 
