@@ -68,6 +68,21 @@ public class CourseRideTests
     }
 
     [Fact]
+    public void SameScript_RidesTheSameWay()
+    {
+        static (Vector3, Quaternion, int) Ride()
+        {
+            var course = new CourseFixture(2);
+            course.Runtime.PlayInputScript(Engine.Input.InputScript.Parse(
+                "0.2 press throttle\n4 tap jump\n4.3 press leanBack\n5 release leanBack\n9 press brake\n9.5 release brake"));
+            course.Seconds(12);
+            var frame = course.Bike.body!.Transform;
+            return (frame.Position, frame.Rotation, course.Manager.backFlips);
+        }
+        Assert.Equal(Ride(), Ride());
+    }
+
+    [Fact]
     public void Crash_LetsRiderGo_AndCameraFollowsLeftHand()
     {
         var course = new CourseFixture(0);
