@@ -51,6 +51,26 @@ public class ForceModeTests
         Assert.Equal(expectedAcceleration * Dt, rb.Velocity.X, 5);
     }
 
+    [Theory]
+    [InlineData(ForceMode.Acceleration)]
+    [InlineData(ForceMode.VelocityChange)]
+    public void PushOnASleepingBody_WakesItAndActsInFull(ForceMode mode)
+    {
+        var scene = new PhysicsScene();
+        var rb = FloatingBox(scene, 2f);
+        scene.World.Driver.RunSeconds(2.0);
+        Assert.True(rb.IsSleeping);
+
+        rb.AddForce(new Vector3(0f, 0f, 1f), mode);
+        scene.Step();
+        float expected = mode == ForceMode.Acceleration ? Dt : 1f;
+        Assert.Equal(expected, rb.Velocity.Z, 5);
+        scene.Step(10);
+        Assert.False(rb.IsSleeping);
+        Assert.Equal(expected, rb.Velocity.Z, 5);
+        Assert.True(rb.Position.Z > 9 * expected * Dt);
+    }
+
     [Fact]
     public void Acceleration_HeldEveryStep_AddsUpOverTime()
     {
