@@ -22,7 +22,7 @@ internal sealed class LevelPalette
     };
     public Material Metal { get; } = new("Metal", new Color(0.35f, 0.37f, 0.4f)) { Smoothness = 0.6f };
     public Material Lamp { get; } = new("LampGlow", new Color(1f, 0.9f, 0.6f)) { Emission = new Color(1f, 0.82f, 0.45f) };
-    public Material Cloud { get; } = new("Cloud", new Color(0.97f, 0.97f, 1f)) { Smoothness = 0f, Emission = new Color(0.18f, 0.18f, 0.2f) };
+    public Material Cloud { get; } = new("Cloud", new Color(0.92f, 0.93f, 0.97f)) { Smoothness = 0f, Emission = new Color(0.42f, 0.43f, 0.46f) };
     public Material Chequer { get; } = new("Chequer", Color.White) { MainTexture = TextureSpec.Checker(Color.White, new Color(0.05f, 0.05f, 0.05f), 4) };
     public Material Boost { get; } = new("Boost", Color.White)
     {
@@ -33,7 +33,7 @@ internal sealed class LevelPalette
 
     public static LevelPalette For(SceneryTheme theme) => theme switch
     {
-        SceneryTheme.Desert => Make(new(0.55f, 0.36f, 0.24f), new(0.82f, 0.6f, 0.38f), new(0.72f, 0.45f, 0.3f), new(0.62f, 0.38f, 0.26f),
+        SceneryTheme.Desert => Make(new(0.55f, 0.36f, 0.24f), new(0.72f, 0.56f, 0.4f), new(0.72f, 0.45f, 0.3f), new(0.62f, 0.38f, 0.26f),
             new(0.42f, 0.5f, 0.22f), new(0.5f, 0.33f, 0.24f)),
         SceneryTheme.Alpine => Make(new(0.42f, 0.44f, 0.5f), new(0.9f, 0.92f, 0.96f), new(0.78f, 0.82f, 0.9f), new(0.6f, 0.64f, 0.72f),
             new(0.12f, 0.3f, 0.2f), new(0.5f, 0.52f, 0.56f)),

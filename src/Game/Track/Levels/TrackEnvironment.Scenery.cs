@@ -49,15 +49,24 @@ public static partial class TrackEnvironment
             float size = 40f + (float)random.NextDouble() * 40f;
             Prop(scenery, Mesh.UnitSphere, palette.Hill, new Vector3(x, floor - size * 0.2f, -90f - (float)random.NextDouble() * 40f), new Vector3(size * 1.6f, size * 0.7f, size));
         }
-        for (float x = -250f; x < end + 250f; x += 80f + (float)random.NextDouble() * 60f)
+        for (float x = -300f; x < end + 300f; x += 70f + (float)random.NextDouble() * 60f)
         {
-            float tall = high - floor + 30f + (float)random.NextDouble() * 60f;
-            Prop(scenery, Mesh.UnitSphere, palette.Mountain, new Vector3(x, floor, -190f - (float)random.NextDouble() * 40f), new Vector3(tall * 1.8f, tall * 2f, tall));
+            float tall = high - floor + 12f + (float)random.NextDouble() * 35f;
+            Prop(scenery, Mesh.UnitSphere, palette.Mountain, new Vector3(x, floor, -250f - (float)random.NextDouble() * 50f), new Vector3(tall * 2.6f, tall * 2f, tall * 1.2f));
         }
-        for (float x = -60f; x < end + 60f; x += 50f + (float)random.NextDouble() * 40f)
+        for (float x = -60f; x < end + 60f; x += 55f + (float)random.NextDouble() * 45f)
+            Cloud(scenery, palette, new Vector3(x, high + 16f + (float)random.NextDouble() * 14f, -50f - (float)random.NextDouble() * 60f), 5f + (float)random.NextDouble() * 5f, random);
+    }
+
+    /// <summary>A cloud of a few overlapping puffs, flat underneath.</summary>
+    private static void Cloud(GameObject parent, LevelPalette palette, Vector3 centre, float size, Random random)
+    {
+        int puffs = 3 + random.Next(3);
+        for (int i = 0; i < puffs; i++)
         {
-            float size = 8f + (float)random.NextDouble() * 10f;
-            Prop(scenery, Mesh.UnitSphere, palette.Cloud, new Vector3(x, high + 14f + (float)random.NextDouble() * 16f, -40f - (float)random.NextDouble() * 60f), new Vector3(size * 2f, size * 0.5f, size));
+            float offset = (i - (puffs - 1) * 0.5f) * size * 0.9f;
+            float puff = size * (0.8f + (float)random.NextDouble() * 0.6f) * (i == puffs / 2 ? 1.3f : 1f);
+            Prop(parent, Mesh.UnitSphere, palette.Cloud, centre + new Vector3(offset, puff * 0.15f, (float)random.NextDouble() * 2f), new Vector3(puff * 1.5f, puff * 0.8f, puff));
         }
     }
 

@@ -117,13 +117,13 @@ public static partial class TrackEnvironment
         var (low, _) = profile.HeightRange();
         float y = low - FloorDrop;
         float centre = profile.EndX * 0.5f;
-        float length = profile.EndX + 600f;
-        var floor = Child(root, "ValleyFloor", new Vector3(centre, y - 0.5f, -60f));
+        float length = profile.EndX + 900f;
+        var floor = Child(root, "ValleyFloor", new Vector3(centre, y - 0.5f, -100f));
         floor.Tag = Motorcycle_Controller.GroundTag;
         floor.Layer = Layers.Ground;
-        floor.AddComponent<BoxCollider>().Size = new Vector3(length, 1f, 400f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(length, 1f, 600f);
         var look = floor.CreateChild("Look");
-        look.Transform.LocalScale = new Vector3(length, 1f, 400f);
+        look.Transform.LocalScale = new Vector3(length, 1f, 600f);
         var renderer = look.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Cube;
         renderer.SharedMaterial = palette.Land;
