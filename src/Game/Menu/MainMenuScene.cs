@@ -78,22 +78,17 @@ public static class MainMenuScene
         var canvasObject = scene.CreateObject("MenuCanvas");
         canvasObject.AddComponent<Canvas>();
         MenuPanels.Build(canvasObject, manager, showcase.Transform, runtime.Platform.Busy);
+        MenuFocus.AddTo(canvasObject);
         foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));
         Bind(runtime.Input);
     }
 
-    /// <summary>Esc and the pad's east button go back one panel; Enter, Space and the pad's south button press the panel's main button.</summary>
+    /// <summary>Esc and the pad's east button go back one panel; Left and Right (and the d-pad) turn the garage's arrows.</summary>
     private static void Bind(InputState input)
     {
         input.BindControl(MenuControls.Back, Key.Escape);
         input.BindControl(MenuControls.Back, GamepadButton.East);
-        foreach (var control in MenuControls.Defaults)
-        {
-            input.BindControl(control, Key.Enter);
-            input.BindControl(control, Key.Space);
-            input.BindControl(control, GamepadButton.South);
-        }
         input.BindControl(MenuControls.Previous, Key.Left);
         input.BindControl(MenuControls.Previous, GamepadButton.DPadLeft);
         input.BindControl(MenuControls.Next, Key.Right);

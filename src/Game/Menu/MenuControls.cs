@@ -25,7 +25,7 @@ public static class MenuControls
     public const string Sound = "sound";
     public const string Drag = "drag";
 
-    /// <summary>The buttons that Enter and Space press, whichever of them is showing and uncovered.</summary>
+    /// <summary>The buttons that Enter and Space press before a button has the focus, whichever is showing and uncovered.</summary>
     public static readonly string[] Defaults = [Accept, Play, Select, Day];
 
     public static string Mode(int mode) => "mode" + mode;

@@ -108,6 +108,28 @@ public class MainMenuTests
         Assert.Equal(MainMenuScene.Name, f.ActiveScene);
     }
 
+    [Fact]
+    public void Keyboard_MovesTheFocus_PressesIt_AndEscGoesBack()
+    {
+        var (f, m) = Menu(Returning);
+        var focus = f.Find<MenuFocus>();
+        f.Runtime.PlayInputScript(InputScript.Parse("""
+            3.2 tap key:Down
+            3.4 tap key:Down
+            3.6 tap key:Enter
+            6.8 tap key:Escape
+            """));
+        f.Driver.RunSeconds(3.5);
+        Assert.Equal(MenuControls.Garage, focus.focused?.ControlName);
+
+        f.Driver.RunSeconds(0.3);
+        Assert.True(m.Garage!.ActiveSelf);
+        f.Driver.RunSeconds(3.2);
+
+        Assert.True(m.MainMenu!.ActiveSelf);
+        Assert.False(m.Garage.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(10000, true)]
     [InlineData(9999, false)]
