@@ -51,8 +51,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>Whether queries report trigger colliders when they do not say.</summary>
     public bool QueriesHitTriggers { get; set; }
 
-    internal World World => _world;
-
     /// <summary>
     /// Raised at the start of each of the step's substeps with the substep's length, after the continuous forces:
     /// the place for impulses that must follow the bodies closely (a ray-cast wheel's suspension). Ray casts work here.
@@ -64,7 +62,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>One fixed step of the world and its callbacks (the runtime calls this after the components' fixed step).</summary>
     public void Simulate(float deltaSeconds)
     {
-        Flush();
         SyncTransforms();
         for (int i = 0; i < _moves.Count; i++)
             if (_moves[i].Handle is not null) _moves[i].BeginMove(deltaSeconds);
