@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
@@ -13,6 +14,9 @@ namespace Game.TestCourse;
 internal static class DrivingButtons
 {
     private static readonly Vector2 s_size = new(150, 150);
+
+    /// <summary>Input states already bound, so reloading the course does not bind every key twice.</summary>
+    private static readonly ConditionalWeakTable<InputState, object> s_bound = new();
 
     public static void Build(GameObject canvasObject, TestCourseManager manager)
     {
@@ -29,6 +33,8 @@ internal static class DrivingButtons
     /// <summary>Keys and pad buttons hold the same controls a finger does.</summary>
     public static void Bind(InputState input)
     {
+        if (s_bound.TryGetValue(input, out _)) return;
+        s_bound.Add(input, input);
         input.BindControl(DrivingControls.Throttle, Key.Up);
         input.BindControl(DrivingControls.Throttle, Key.W);
         input.BindControl(DrivingControls.Brake, Key.Down);
