@@ -64,7 +64,7 @@ public static class LoadingScene
     {
         var window = UiKit.Screen(canvasObject, "Avatarwindow", new Color(0f, 0f, 0f, 0.35f));
         window.SetActive(false);
-        var panel = UiKit.Box(window, "Form", UiKit.Panel, Anchors.Center, new(0, 40), new(780, 540), 0.08f);
+        var panel = UiKit.Box(window, "Form", UiKit.Panel, Anchors.Center, new(0, 40), new(840, 540), 0.08f);
         UiKit.Label(panel, "Heading", "Welcome, rider!", 44f, Anchors.Top, new(0, 24), new(700, 60), bold: true);
 
         loading.nameplace = Field(panel, "name", "Name", "Your name", -150, digitsOnly: false);
