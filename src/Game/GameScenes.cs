@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Game.Track.Levels;
+using Game.Track.Scenes;
 
 namespace Game;
 
@@ -15,5 +16,6 @@ public static class GameScenes
         .Add("TestCourse", TestCourse.TestCourseScene.Build)
         .Add("Sandbox", Sandbox.SandboxScene.Build)
         .Add("Stress", Sandbox.StressScene.Build)
+        .AddTrackGameplay()
         .AddTrackLevels();
 }

@@ -1,0 +1,65 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Game.Track.Levels;
+
+namespace Game.Track.Gameplay;
+
+/// <summary>
+/// On the rider's body: the finish volume throws the rider off as a rag doll with a crack and a thud; touching
+/// "Ground" asks the manager for one respawn; a "gas" can is handed to <see cref="GasTouched"/>.
+/// </summary>
+public sealed class BodyTrigger : Component
+{
+    public AudioClip? bonesCrackSound;
+    public AudioClip? hitSound;
+    public AudioSource? bonesCrackSC;
+    public AudioSource? hitSC;
+    public GameplayManager? gm;
+    public bool respawned;
+
+    /// <summary>Raised when the rider's body touches a fuel can's trigger; the Fuel mode picks the can up.</summary>
+    public static event Action<BodyTrigger, Collider>? GasTouched;
+
+    protected override void Start()
+    {
+        gm = Runtime.FindObjectOfType<GameplayManager>();
+        if (GetComponent<Collider>() is { } own && Transform.Parent?.GameObject.GetComponent<Collider>() is { } parent)
+            Runtime.Physics.IgnoreCollision(own, parent);
+        bonesCrackSound ??= SoundLibrary.BoneCrack;
+        hitSound ??= SoundLibrary.Crash;
+        bonesCrackSC = Source(bonesCrackSound);
+        hitSC = Source(hitSound);
+    }
+
+    private AudioSource Source(AudioClip clip)
+    {
+        var source = GameObject.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.PlayOnAwake = false;
+        if (gm is { sound: false }) source.Volume = 0f;
+        return source;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Motorcycle_Controller.crash) return;
+        var obj = other.GameObject;
+        if (obj.CompareTag(TrackEnvironment.FinishTag))
+        {
+            Motorcycle_Controller.crash = true;
+            bonesCrackSC?.Play();
+            hitSC?.Play();
+        }
+        else if (obj.CompareTag(Motorcycle_Controller.GroundTag))
+        {
+            if (respawned) return;
+            gm?.Respawn();
+            respawned = true;
+        }
+        else if (obj.CompareTag(LevelObjects.GasTag))
+        {
+            GasTouched?.Invoke(this, other);
+        }
+    }
+}

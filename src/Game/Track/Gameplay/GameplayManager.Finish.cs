@@ -1,0 +1,83 @@
+using System.Globalization;
+using Game.Shell;
+
+namespace Game.Track.Gameplay;
+
+public sealed partial class GameplayManager
+{
+    public const int FlipPoints = 150;
+    public const int BikeBonus = 3000;
+
+    /// <summary>The route marker entered the finish volume: the camera stops where it is; the screen follows 1.5 s later.</summary>
+    public void LevelFinished()
+    {
+        if (cameraScipt is not null) cameraScipt.Enabled = false;
+        GameFinished = true;
+        Invoke(nameof(ShowLevelComplete), LevelCompleteDelay);
+        Runtime.RaiseGameEvent("level finished", ("level", currentLevel), ("mode", mode), ("respawns", respawnCount));
+    }
+
+    public void ShowLevelComplete()
+    {
+        ShowAdsOnScreen();
+        if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0) Rateus();
+        MissionCompletePanel?.SetActive(true);
+        calculatePoints();
+        if (currentLevel == LevlesScript.Length - 1) NextBTN?.SetActive(false);
+        else UnlockNextLevel();
+    }
+
+    public void calculatePoints()
+    {
+        int f = totalFrontFlips, b = totalBAckFlips, bike = currentBikeNo + 1;
+        Show(frontflips, f);
+        Show(backflips, b);
+        Show(frontflipspoints, f * FlipPoints);
+        Show(backflipspoints, b * FlipPoints);
+        Show(bonuspoints, BikeBonus * bike);
+        Show(totalBonus, bike);
+        totalpts = FlipPoints * (f + b) + BikeBonus * bike;
+        Show(totalpoints, totalpts);
+        PayCoins(totalpts);
+    }
+
+    /// <summary>Raises the mode's unlock count to the next level when this level was the highest playable one.</summary>
+    public void UnlockNextLevel()
+    {
+        string key = mode == 1 ? ProfileKeys.UnlockSecondModeLevels : ProfileKeys.UnlockLevels;
+        if (currentLevel >= Runtime.Profile.GetInt(key)) Runtime.Profile.SetInt(key, currentLevel + 1);
+    }
+
+    /// <summary>The double-bonus button: asks for a rewarded advert, once per finish.</summary>
+    public void reqDoubleBonus()
+    {
+        if (AdsCaller() is not null)
+        {
+            rewardStatus = 3;
+            Ads(static a => a.RewardedAdShowMultiple());
+        }
+        DoubleBonus?.SetActive(false);
+    }
+
+    /// <summary>A watched advert doubles the bike bonus: the screen shows the doubled total and the rest is paid.</summary>
+    public void GiveDoubleBonus()
+    {
+        int bike = currentBikeNo + 1;
+        Show(bonuspoints, 2 * BikeBonus * bike);
+        totalpts = FlipPoints * (totalFrontFlips + totalBAckFlips) + 2 * BikeBonus * bike;
+        Show(totalpoints, totalpts);
+        PayCoins(BikeBonus * bike);
+    }
+
+    private void PayCoins(int coins)
+    {
+        var profile = Runtime.Profile;
+        profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) + coins);
+        Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", profile.GetInt(ProfileKeys.TotalCoins)));
+    }
+
+    private static void Show(Engine.UI.Text? text, int value)
+    {
+        if (text is not null) text.Content = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,21 @@
+using Engine.Core;
+using Engine.Physics;
+using Game.Track.Levels;
+
+namespace Game.Track.Gameplay;
+
+/// <summary>On the bike's bodies: running into anything tagged "hurdle" asks the manager for one respawn.</summary>
+public sealed class hurdleDetection : Component
+{
+    public GameplayManager? gm;
+    public bool respawned;
+
+    protected override void Start() => gm = Runtime.FindObjectOfType<GameplayManager>();
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (respawned || !collision.GameObject.CompareTag(TrackEnvironment.HurdleTag)) return;
+        gm?.Respawn();
+        respawned = true;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Content;
+using Game.Content.Bikes;
+using Game.Props;
+using Game.Shell;
+using Game.Track.Gameplay;
+using Game.Track.Levels;
+
+namespace Game.Track.Scenes;
+
+/// <summary>
+/// Builds the two track gameplay scenes, "SceneDay" and "Scene Night": the same <see cref="GameplayManager"/> with the
+/// fifteen levels' objects, the bike templates, the chase camera, music and sounds, and the HUD; a day or night sky.
+/// </summary>
+public static class TrackGameplayScene
+{
+    public const string DayName = GameplayManager.DayScene;
+    public const string NightName = GameplayManager.NightScene;
+
+    /// <summary>
+    /// The far framing's target angle plus this turn is the camera's heading: the target's local Y angles of the close
+    /// and far framings (36° and 20°) put the camera on the +Z side, a little behind the bike.
+    /// </summary>
+    public const float CameraRigTurn = 124f;
+
+    public static BuildList AddTrackGameplay(this BuildList list) => list
+        .Add(DayName, scene => Build(scene, night: false))
+        .Add(NightName, scene => Build(scene, night: true));
+
+    public static void Build(Scene scene, bool night)
+    {
+        var runtime = scene.Runtime;
+        TrackAtmosphere.Apply(scene, night);
+
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        camera.FarClip = 600f;
+        var follow = cameraObject.AddComponent<SmoothFollow>();
+        follow.distance = 8.5f;
+        follow.height = 1.8f;
+
+        var rig = scene.CreateObject("CameraRig");
+        rig.Transform.EulerAngles = new Vector3(0f, CameraRigTurn, 0f);
+        var target = rig.CreateChild("CameraTarget");
+        target.Transform.LocalEulerAngles = new Vector3(0f, 36f, 0f);
+        var targetFollow = target.AddComponent<TargetFollow>();
+        follow.target = target.Transform;
+
+        var managerObject = scene.CreateObject("GameplayManager");
+        var gm = managerObject.AddComponent<GameplayManager>();
+        gm.cameraScipt = follow;
+        gm.followtarget = targetFollow;
+        gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikes.Template).ToArray();
+        gm.Smoke = GameplayManager.SmokeTemplate;
+        gm.colors = ColorTable.Colors.ToArray();
+
+        var levels = scene.CreateObject("Levels");
+        gm.LevlesScript = new LevelDataScript[TrackLevels.Count];
+        for (int i = 0; i < TrackLevels.Count; i++)
+            gm.LevlesScript[i] = LevelObjects.Build(levels, TrackLevels.GetOrStandIn(i, runtime.Log), i);
+
+        var autopilot = managerObject.AddComponent<Autopilot>();
+        autopilot.Enabled = false;
+        gm.autopilot = autopilot;
+
+        gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic, loop: true, playOnAwake: true);
+        gm.checkpointSound = Source(managerObject, "CheckpointSound", SoundLibrary.Checkpoint);
+        gm.fuelSound = Source(managerObject, "FuelSound", SoundLibrary.Refuel);
+        gm.GameSound = [gm.checkpointSound, gm.fuelSound];
+
+        if (night) cameraObject.AddComponent<BikeHeadlight>().gm = gm;
+
+        var canvasObject = scene.CreateObject("HudCanvas");
+        canvasObject.AddComponent<Canvas>();
+        TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
+        TestCourse.DrivingButtons.Bind(runtime.Input);
+    }
+
+    private static AudioSource Source(GameObject parent, string name, AudioClip clip, bool loop = false, bool playOnAwake = false)
+    {
+        var source = parent.CreateChild(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.PlayOnAwake = playOnAwake;
+        return source;
+    }
+
+    /// <summary>"LEVEL 5 · name" of the level the profile asks for, for the cover and the badge.</summary>
+    private static string LevelTitle(Engine.Hosting.Runtime runtime)
+    {
+        var profile = runtime.Profile;
+        int mode = profile.GetInt(ProfileKeys.Mode);
+        int level = profile.GetInt(mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel);
+        if (level is < 0 or >= TrackLevels.Count) return "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        string name = TrackLevels.GetOrStandIn(level, runtime.Log).Name;
+        return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
+    }
+}
