@@ -16,9 +16,10 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
     private readonly int _shadowOffset, _shadowOn, _shadowMap, _dynamicShadowMap, _dynamicShadowOn, _shadowTexel, _lightVP;
 
-    public LitProgram(string vertex, bool instanced)
+    public LitProgram(string vertex, bool instanced, bool pointLights)
     {
-        Shader = RL.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+        PointLights = pointLights;
+        Shader = RL.LoadShaderFromMemory(vertex, ShaderSources.LitFragment(pointLights));
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _baseColor = Loc("baseColor");
@@ -49,6 +50,9 @@ internal sealed unsafe class LitProgram : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether this variant adds the frame's point lights.</summary>
+    public bool PointLights { get; }
     public Material Material;
 
     private int Loc(string name) => RL.GetShaderLocation(Shader, name);
@@ -61,12 +65,15 @@ internal sealed unsafe class LitProgram : IDisposable
         Vec3(_ambient, f.Ambient);
         Vec3(_fogColor, f.FogColor);
         RL.SetShaderValue(Shader, _fogRange, f.FogRange, ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(Shader, _pointCount, f.PointCount, ShaderUniformDataType.Int);
-        if (f.PointCount > 0)
+        if (PointLights)
         {
-            fixed (Vector3* pp = f.PointPositions) RL.SetShaderValueV(Shader, _pointPos, pp, ShaderUniformDataType.Vec3, f.PointCount);
-            fixed (Vector3* pc = f.PointColors) RL.SetShaderValueV(Shader, _pointColor, pc, ShaderUniformDataType.Vec3, f.PointCount);
-            fixed (float* pr = f.PointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, f.PointCount);
+            RL.SetShaderValue(Shader, _pointCount, f.PointCount, ShaderUniformDataType.Int);
+            if (f.PointCount > 0)
+            {
+                fixed (Vector3* pp = f.PointPositions) RL.SetShaderValueV(Shader, _pointPos, pp, ShaderUniformDataType.Vec3, f.PointCount);
+                fixed (Vector3* pc = f.PointColors) RL.SetShaderValueV(Shader, _pointColor, pc, ShaderUniformDataType.Vec3, f.PointCount);
+                fixed (float* pr = f.PointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, f.PointCount);
+            }
         }
         RL.SetShaderValue(Shader, _shadowOn, f.ShadowOn ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);

@@ -92,7 +92,7 @@ internal sealed partial class SceneRenderer
             var r = dynamic[i];
             if (!r.CastShadows || r.Mesh is null || r.SharedMaterial is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
-            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue)) continue;
+            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out _, out _)) continue;
             RL.DrawMesh(_cache.Mesh(r.Mesh), _depth.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
             drawn++;

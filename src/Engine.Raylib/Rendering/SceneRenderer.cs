@@ -9,8 +9,10 @@ namespace Engine.Raylib.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache = new();
-    private readonly LitProgram _lit = new(ShaderSources.LitVertex, instanced: false);
-    private readonly LitProgram _litInstanced = new(ShaderSources.LitInstancedVertex, instanced: true);
+    private readonly LitProgram _lit = new(ShaderSources.LitVertex, instanced: false, pointLights: false);
+    private readonly LitProgram _litLamps = new(ShaderSources.LitVertex, instanced: false, pointLights: true);
+    private readonly LitProgram _litInstanced = new(ShaderSources.LitInstancedVertex, instanced: true, pointLights: false);
+    private readonly LitProgram _litInstancedLamps = new(ShaderSources.LitInstancedVertex, instanced: true, pointLights: true);
     private readonly DepthProgram _depth = new(ShaderSources.DepthVertex, instanced: false);
     private readonly DepthProgram _depthInstanced = new(ShaderSources.DepthInstancedVertex, instanced: true);
     private readonly SkyPainter _sky = new();
@@ -105,6 +107,11 @@ internal sealed partial class SceneRenderer : IDisposable
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
         _lit.SetFrame(_lighting);
         _litInstanced.SetFrame(_lighting);
+        if (_lighting.PointCount > 0)
+        {
+            _litLamps.SetFrame(_lighting);
+            _litInstancedLamps.SetFrame(_lighting);
+        }
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
 
         // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
@@ -115,9 +122,10 @@ internal sealed partial class SceneRenderer : IDisposable
             var mat = r.SharedMaterial;
             if (r.Mesh is null || mat is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
-            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance)) continue;
-            _lit.SetMaterial(mat, _cache.Texture(mat.MainTexture), r.ReceiveShadows, _lighting.ShadowOn);
-            RL.DrawMesh(_cache.Mesh(r.Mesh), _lit.Material, GlMatrices.ToRaylib(m));
+            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
+            var program = ReachedByLamp(centre, radius) ? _litLamps : _lit;
+            program.SetMaterial(mat, _cache.Texture(mat.MainTexture), r.ReceiveShadows, _lighting.ShadowOn);
+            RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
         }
 
@@ -151,18 +159,32 @@ internal sealed partial class SceneRenderer : IDisposable
         for (int i = 0; i < n; i++)
         {
             var batch = _batchOrder[i]!;
-            _litInstanced.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture), batch.ReceiveShadows, _lighting.ShadowOn);
-            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _litInstanced.Material, batch.Visible, batch.VisibleCount);
+            var program = ReachedByLamp(batch.BoundsCentre, batch.BoundsRadius) ? _litInstancedLamps : _litInstanced;
+            program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture), batch.ReceiveShadows, _lighting.ShadowOn);
+            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, batch.Visible, batch.VisibleCount);
             DrawCalls++;
             _batchOrder[i] = null;
         }
     }
 
-    private static bool Visible(Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 scale, in Frustum frustum, Vector3 eye, float maxDistance)
+    /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>
+    private static bool Visible(Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 scale, in Frustum frustum, Vector3 eye, float maxDistance,
+        out Vector3 centre, out float radius)
     {
-        var c = Vector3.Transform(mesh.BoundsCenter, world);
-        float r = mesh.BoundingRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        return Vector3.Distance(c, eye) - r <= maxDistance && frustum.Intersects(c, r);
+        centre = Vector3.Transform(mesh.BoundsCenter, world);
+        radius = mesh.BoundingRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return Vector3.Distance(centre, eye) - radius <= maxDistance && frustum.Intersects(centre, radius);
+    }
+
+    /// <summary>Whether any of the frame's point lights reaches a sphere: only then is the costlier lamp program used.</summary>
+    private bool ReachedByLamp(Vector3 centre, float radius)
+    {
+        for (int i = 0; i < _lighting.PointCount; i++)
+        {
+            float reach = _lighting.PointRanges[i] + radius;
+            if (Vector3.DistanceSquared(_lighting.PointPositions[i], centre) < reach * reach) return true;
+        }
+        return false;
     }
 
     /// <summary>The nearest point lights to the eye, by distance measured in units of each light's range.</summary>
@@ -204,7 +226,9 @@ internal sealed partial class SceneRenderer : IDisposable
         _dynamicShadow?.Dispose();
         _sky.Dispose();
         _lit.Dispose();
+        _litLamps.Dispose();
         _litInstanced.Dispose();
+        _litInstancedLamps.Dispose();
         _depth.Dispose();
         _depthInstanced.Dispose();
         _cache.Dispose();

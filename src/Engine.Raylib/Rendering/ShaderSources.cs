@@ -57,8 +57,10 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    /// <summary>The lit fragment program; lamps are compiled in only where a draw needs them, as the loop is costly even when empty.</summary>
+    public static string LitFragment(bool pointLights) => "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + LitFragmentBody;
+
+    private const string LitFragmentBody = """
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
@@ -75,10 +77,12 @@ internal static class ShaderSources
         uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #ifdef POINT_LIGHTS
         uniform int pointCount;
         uniform vec3 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
+        #endif
         uniform int shadowOn;
         uniform sampler2D shadowMap;
         uniform sampler2D shadowMapDynamic;
@@ -126,6 +130,7 @@ internal static class ShaderSources
             if (smoothness > 0.0)
                 lit += sunColor * tintColor.rgb * (pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness * vis * 0.5);
 
+            #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPos[i] - fragPos;
@@ -137,6 +142,7 @@ internal static class ShaderSources
                 float ps = pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * smoothness;
                 lit += pointColor[i] * k * k * (albedo * pd + ps * 0.5);
             }
+            #endif
 
             lit += emission;
             float fog = fogRange.y > fogRange.x ? clamp((length(viewPos - fragPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;

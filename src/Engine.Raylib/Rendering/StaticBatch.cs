@@ -40,7 +40,17 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         Visible = new Matrix4x4[_transformArray.Length];
         _distances = new float[_transformArray.Length];
         LargestRadius = 0f;
-        foreach (var sp in _sphereArray) LargestRadius = MathF.Max(LargestRadius, sp.W);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var sp in _sphereArray)
+        {
+            LargestRadius = MathF.Max(LargestRadius, sp.W);
+            var c = new Vector3(sp.X, sp.Y, sp.Z);
+            min = Vector3.Min(min, c - new Vector3(sp.W));
+            max = Vector3.Max(max, c + new Vector3(sp.W));
+        }
+        BoundsCentre = (min + max) * 0.5f;
+        BoundsRadius = (max - min).Length() * 0.5f;
     }
 
     /// <summary>Keeps the instances inside the frustum and within <paramref name="maxDistance"/> of <paramref name="eye"/>.</summary>
@@ -67,6 +77,10 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
 
     /// <summary>Distance from the eye to the nearest surface bound of the last culled set.</summary>
     public float NearestDistance { get; private set; }
+
+    /// <summary>A sphere round every piece of the batch.</summary>
+    public Vector3 BoundsCentre { get; private set; }
+    public float BoundsRadius { get; private set; }
 
     /// <summary>Bounding radius of the largest piece: huge receivers such as the ground are drawn last.</summary>
     public float LargestRadius { get; private set; }
