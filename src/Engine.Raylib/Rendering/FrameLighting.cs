@@ -16,7 +16,6 @@ internal sealed class FrameLighting
     public readonly Vector3[] PointColors = new Vector3[LitProgram.MaxPointLights];
     public readonly float[] PointRanges = new float[LitProgram.MaxPointLights];
     public bool ShadowOn;
-    public bool DynamicShadowOn;
     public float ShadowTexel;
 
     /// <summary>World distance along the normal at which receivers look up the shadow map: about two texels.</summary>

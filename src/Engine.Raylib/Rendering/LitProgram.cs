@@ -14,12 +14,13 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
-    private readonly int _shadowOffset, _shadowOn, _shadowMap, _dynamicShadowMap, _dynamicShadowOn, _shadowTexel, _lightVP;
+    private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _shadowTexel, _lightVP;
 
-    public LitProgram(string vertex, bool instanced, bool pointLights)
+    public LitProgram(string vertex, bool instanced, bool pointLights, bool shadows)
     {
         PointLights = pointLights;
-        Shader = RL.LoadShaderFromMemory(vertex, ShaderSources.LitFragment(pointLights));
+        Shadows = shadows;
+        Shader = RL.LoadShaderFromMemory(vertex, ShaderSources.LitFragment(pointLights, shadows));
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _baseColor = Loc("baseColor");
@@ -38,10 +39,8 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointPos = Loc("pointPos");
         _pointColor = Loc("pointColor");
         _pointRange = Loc("pointRange");
-        _shadowOn = Loc("shadowOn");
         _shadowMap = Loc("shadowMap");
         _dynamicShadowMap = Loc("shadowMapDynamic");
-        _dynamicShadowOn = Loc("dynamicShadowOn");
         _shadowTexel = Loc("shadowTexel");
         _shadowOffset = Loc("shadowOffset");
         _lightVP = Loc("lightVP");
@@ -53,6 +52,9 @@ internal sealed unsafe class LitProgram : IDisposable
 
     /// <summary>Whether this variant adds the frame's point lights.</summary>
     public bool PointLights { get; }
+
+    /// <summary>Whether this variant darkens the sun by the shadow maps.</summary>
+    public bool Shadows { get; }
     public Material Material;
 
     private int Loc(string name) => RL.GetShaderLocation(Shader, name);
@@ -75,17 +77,15 @@ internal sealed unsafe class LitProgram : IDisposable
                 fixed (float* pr = f.PointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, f.PointCount);
             }
         }
-        RL.SetShaderValue(Shader, _shadowOn, f.ShadowOn ? 1 : 0, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _shadowOffset, f.ShadowNormalOffset, ShaderUniformDataType.Float);
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _dynamicShadowMap, DynamicShadowSlot, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _dynamicShadowOn, f.DynamicShadowOn ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>Sets one material's uniforms and texture for the next draw.</summary>
-    public void SetMaterial(Engine.Rendering.Material m, Texture2D texture, bool receiveShadows, bool shadowOn)
+    public void SetMaterial(Engine.Rendering.Material m, Texture2D texture)
     {
         RL.SetShaderValue(Shader, _baseColor, m.Color.ToVector4(), ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, _tint, m.Tint.ToVector4(), ShaderUniformDataType.Vec4);
@@ -94,7 +94,6 @@ internal sealed unsafe class LitProgram : IDisposable
         RL.SetShaderValue(Shader, _uvTransform, uv, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _textured, m.MainTexture is null ? 0 : 1, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _shadowOn, shadowOn && receiveShadows ? 1 : 0, ShaderUniformDataType.Int);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 

@@ -85,7 +85,6 @@ internal sealed partial class SceneRenderer
 
         _dynamicShadow!.Begin();
         Begin3D(lightState);
-        int drawn = 0;
         var dynamic = world.Registry.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
@@ -95,10 +94,8 @@ internal sealed partial class SceneRenderer
             if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out _, out _)) continue;
             RL.DrawMesh(_cache.Mesh(r.Mesh), _depth.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
-            drawn++;
         }
         End3D();
         _dynamicShadow.End(restoreWidth, restoreHeight);
-        _lighting.DynamicShadowOn = drawn > 0;
     }
 }

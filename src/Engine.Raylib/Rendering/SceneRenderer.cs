@@ -9,10 +9,7 @@ namespace Engine.Raylib.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache = new();
-    private readonly LitProgram _lit = new(ShaderSources.LitVertex, instanced: false, pointLights: false);
-    private readonly LitProgram _litLamps = new(ShaderSources.LitVertex, instanced: false, pointLights: true);
-    private readonly LitProgram _litInstanced = new(ShaderSources.LitInstancedVertex, instanced: true, pointLights: false);
-    private readonly LitProgram _litInstancedLamps = new(ShaderSources.LitInstancedVertex, instanced: true, pointLights: true);
+    private readonly LitPrograms _programs = new();
     private readonly DepthProgram _depth = new(ShaderSources.DepthVertex, instanced: false);
     private readonly DepthProgram _depthInstanced = new(ShaderSources.DepthInstancedVertex, instanced: true);
     private readonly SkyPainter _sky = new();
@@ -69,7 +66,6 @@ internal sealed partial class SceneRenderer : IDisposable
 
         var q = world.Quality.Current;
         _lighting.ShadowOn = q.Shadows && q.ShadowMapSize > 0 && EnsureShadowMaps(q.ShadowMapSize);
-        _lighting.DynamicShadowOn = false;
         if (_lighting.ShadowOn) DrawShadowMaps(world, view, targetWidth, targetHeight);
     }
 
@@ -105,13 +101,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         _lighting.ShadowTexel = _staticShadow is null ? 0f : 1f / _staticShadow.Size;
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
-        _lit.SetFrame(_lighting);
-        _litInstanced.SetFrame(_lighting);
-        if (_lighting.PointCount > 0)
-        {
-            _litLamps.SetFrame(_lighting);
-            _litInstancedLamps.SetFrame(_lighting);
-        }
+        _programs.SetFrame(_lighting);
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
 
         // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
@@ -123,8 +113,8 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.Mesh is null || mat is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
             if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
-            var program = ReachedByLamp(centre, radius) ? _litLamps : _lit;
-            program.SetMaterial(mat, _cache.Texture(mat.MainTexture), r.ReceiveShadows, _lighting.ShadowOn);
+            var program = _programs.Get(instanced: false, ReachedByLamp(centre, radius), _lighting.ShadowOn && r.ReceiveShadows);
+            program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
         }
@@ -159,8 +149,8 @@ internal sealed partial class SceneRenderer : IDisposable
         for (int i = 0; i < n; i++)
         {
             var batch = _batchOrder[i]!;
-            var program = ReachedByLamp(batch.BoundsCentre, batch.BoundsRadius) ? _litInstancedLamps : _litInstanced;
-            program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture), batch.ReceiveShadows, _lighting.ShadowOn);
+            var program = _programs.Get(instanced: true, ReachedByLamp(batch.BoundsCentre, batch.BoundsRadius), _lighting.ShadowOn && batch.ReceiveShadows);
+            program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
             RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, batch.Visible, batch.VisibleCount);
             DrawCalls++;
             _batchOrder[i] = null;
@@ -225,10 +215,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _staticShadow?.Dispose();
         _dynamicShadow?.Dispose();
         _sky.Dispose();
-        _lit.Dispose();
-        _litLamps.Dispose();
-        _litInstanced.Dispose();
-        _litInstancedLamps.Dispose();
+        _programs.Dispose();
         _depth.Dispose();
         _depthInstanced.Dispose();
         _cache.Dispose();

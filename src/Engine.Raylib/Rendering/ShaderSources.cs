@@ -57,8 +57,12 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The lit fragment program; lamps are compiled in only where a draw needs them, as the loop is costly even when empty.</summary>
-    public static string LitFragment(bool pointLights) => "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + LitFragmentBody;
+    /// <summary>
+    /// The lit fragment program. Lamps and shadows are compiled in only for the draws that need them: on a software rasteriser
+    /// even a loop that runs no times, or a branch no pixel takes, costs much of the frame.
+    /// </summary>
+    public static string LitFragment(bool pointLights, bool shadows) =>
+        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "") + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos;
@@ -83,24 +87,21 @@ internal static class ShaderSources
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
         #endif
-        uniform int shadowOn;
+        out vec4 finalColor;
+
+        #ifdef SHADOWS
         uniform sampler2D shadowMap;
         uniform sampler2D shadowMapDynamic;
-        uniform int dynamicShadowOn;
         uniform float shadowTexel;
-        out vec4 finalColor;
 
         float tap(vec2 uv, float x, float y, float z)
         {
             vec2 q = uv + vec2(x, y) * shadowTexel;
-            float d = texture(shadowMap, q).r;
-            if (dynamicShadowOn != 0) d = min(d, texture(shadowMapDynamic, q).r);
-            return z > d ? 0.0 : 1.0;
+            return z > min(texture(shadowMap, q).r, texture(shadowMapDynamic, q).r) ? 0.0 : 1.0;
         }
 
         float sunVisibility(vec3 n, vec3 l)
         {
-            if (shadowOn == 0) return 1.0;
             vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - 0.0004;
@@ -110,6 +111,7 @@ internal static class ShaderSources
             float rest = tap(p.xy, 0.0, -1.0, z) + tap(p.xy, -1.0, 0.0, z) + tap(p.xy, 0.0, 0.0, z) + tap(p.xy, 1.0, 0.0, z) + tap(p.xy, 0.0, 1.0, z);
             return (corners + rest) / 9.0;
         }
+        #endif
 
         void main()
         {
@@ -123,7 +125,11 @@ internal static class ShaderSources
             vec3 l = normalize(-sunDir);
 
             float ndl = max(dot(n, l), 0.0);
+            #ifdef SHADOWS
             float vis = ndl > 0.0 ? sunVisibility(n, l) : 1.0;
+            #else
+            float vis = 1.0;
+            #endif
             vec3 hemi = ambient * (0.65 + 0.35 * n.y);
             float shininess = mix(8.0, 96.0, smoothness);
             vec3 lit = albedo * (hemi + sunColor * ndl * vis);
