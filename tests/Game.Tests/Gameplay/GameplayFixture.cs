@@ -1,0 +1,52 @@
+using Engine.Hosting;
+using Game.Track;
+using Game.Track.Gameplay;
+using Game.Track.Levels;
+
+namespace Game.Tests.Gameplay;
+
+/// <summary>
+/// A track gameplay scene of the real game ("SceneDay" unless told) loaded in a runtime stepped by hand, with the
+/// profile entries given written first; it records the game events raised.
+/// </summary>
+internal sealed class GameplayFixture
+{
+    public GameplayFixture(int level = 0, int mode = 0, int bike = 0, string scene = GameplayManager.DayScene, bool autopilot = false,
+        IEnumerable<(string Key, int Value)>? profile = null, int seed = 1)
+    {
+        GameplayManager.AutopilotRequested = autopilot;
+        Runtime = new Runtime(GameScenes.Create(), seed) { RethrowComponentExceptions = true };
+        Runtime.Profile.SetInt("mode", mode);
+        Runtime.Profile.SetInt(mode == 1 ? "SecondModeLevel" : "CurrentLevel", level);
+        Runtime.Profile.SetInt("currentBike", bike);
+        Runtime.Profile.SetInt("FTADONE", 1);
+        foreach (var (key, value) in profile ?? []) Runtime.Profile.SetInt(key, value);
+        Runtime.GameEventRaised += name => Events.Add((Runtime.Clock.Now, name));
+        Driver = new ManualDriver(Runtime);
+        Runtime.Scenes.LoadScene(scene);
+        Driver.Step(2);
+        Manager = Runtime.FindObjectOfType<GameplayManager>() ?? throw new InvalidOperationException("No gameplay manager.");
+    }
+
+    public Runtime Runtime { get; }
+    public ManualDriver Driver { get; }
+    public GameplayManager Manager { get; }
+    public List<(double Time, string Name)> Events { get; } = new();
+
+    public Motorcycle_Controller? Bike => Manager.motorcyleScript;
+    public Sceneloaded? HandOff => Manager.ls;
+
+    public int Count(string name) => Events.Count(e => e.Name == name);
+
+    public void Seconds(double s) => Driver.RunSeconds(s);
+
+    /// <summary>Runs until the environment has handed over and the cover is gone, then skips the fly-over to the ride.</summary>
+    public void SkipToRide()
+    {
+        if (!Driver.RunUntil(() => Manager.ls is not null && Manager.envLoadingPanel is { ActiveSelf: false }, 10))
+            throw new InvalidOperationException("The level never left its loading cover.");
+        Manager.SkipButton();
+        if (!Driver.RunUntil(() => Manager.Playing, 30)) throw new InvalidOperationException("The skipped fly-over never started the level.");
+        Driver.Step(2);
+    }
+}
