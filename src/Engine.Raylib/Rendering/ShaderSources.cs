@@ -211,13 +211,20 @@ internal static class ShaderSources
             vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
             vec3 dir = normalize(far.xyz / far.w - viewPos);
             float up = max(dir.y, 0.0);
-            vec3 sky = mix(skyBottom, skyTop, pow(up, 0.55));
+            vec3 sky = mix(skyBottom, skyTop, sqrt(up));
             // The horizon melts into the fog colour so distant geometry and sky meet without a seam.
-            sky = mix(sky, fogColor, exp(-up * 9.0) * 0.85);
+            float haze = 1.0 - min(up * 4.0, 1.0);
+            haze *= haze;
+            sky = mix(sky, fogColor, haze * haze * 0.85);
             if (dir.y < 0.0) sky = fogColor;
-            vec3 l = -sunDir;
-            float s = max(dot(dir, l), 0.0);
-            sky += sunColor * (pow(s, 900.0) * 3.0 + pow(s, 12.0) * 0.18) * (1.0 - night * 0.6);
+            // Sun glow and disc from repeated squaring: pow is costly on a software rasteriser.
+            float s = max(dot(dir, -sunDir), 0.0);
+            float s4 = s * s;
+            s4 *= s4;
+            float s8 = s4 * s4;
+            float disc = s8 * s8;
+            for (int i = 0; i < 6; i++) disc *= disc;
+            sky += sunColor * (disc * 3.0 + s8 * s4 * 0.18) * (1.0 - night * 0.6);
             if (night > 0.5 && dir.y > 0.02)
             {
                 vec3 cell = floor(dir * 260.0);
