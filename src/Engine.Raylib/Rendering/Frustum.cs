@@ -16,9 +16,12 @@ internal struct Frustum
         var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
         return new Frustum
         {
-            _p0 = Norm(c4 + c1), _p1 = Norm(c4 - c1),
-            _p2 = Norm(c4 + c2), _p3 = Norm(c4 - c2),
-            _p4 = Norm(c4 + c3), _p5 = Norm(c4 - c3),
+            _p0 = Norm(c4 + c1),
+            _p1 = Norm(c4 - c1),
+            _p2 = Norm(c4 + c2),
+            _p3 = Norm(c4 - c2),
+            _p4 = Norm(c4 + c3),
+            _p5 = Norm(c4 - c3),
         };
     }
 

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using RL = Raylib_cs.Raylib;
 using Engine.Rendering;
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 using RMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib.Rendering;

@@ -28,15 +28,15 @@ public sealed record TextureSpec(TextureKind Kind, Color A, Color B, int Repeat 
             case TextureKind.Checker:
                 return ((((int)MathF.Floor(u * n)) + (int)MathF.Floor(v * n)) & 1) == 0 ? A : B;
             case TextureKind.TyreTread:
-            {
-                // A chevron per block: the groove's position along u bends with distance from the tread's centre line.
-                float across = MathF.Abs(v - 0.5f) * 2f;
-                float along = u * n - across * 0.35f;
-                float f = along - MathF.Floor(along);
-                bool groove = f < 0.22f && across < 0.8f;
-                bool centreGroove = MathF.Abs(v - 0.5f) < 0.03f;
-                return groove || centreGroove ? B : A;
-            }
+                {
+                    // A chevron per block: the groove's position along u bends with distance from the tread's centre line.
+                    float across = MathF.Abs(v - 0.5f) * 2f;
+                    float along = u * n - across * 0.35f;
+                    float f = along - MathF.Floor(along);
+                    bool groove = f < 0.22f && across < 0.8f;
+                    bool centreGroove = MathF.Abs(v - 0.5f) < 0.03f;
+                    return groove || centreGroove ? B : A;
+                }
             case TextureKind.Gradient:
                 return Color.Lerp(A, B, v);
             default:
