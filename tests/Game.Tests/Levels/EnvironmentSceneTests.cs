@@ -27,7 +27,8 @@ public class EnvironmentSceneTests
         Assert.All(deck, c => Assert.True(c.GameObject.CompareTag(Motorcycle_Controller.GroundTag) && c.GameObject.Layer == Layers.Ground && !c.IsTrigger));
         var finish = Assert.Single(colliders, c => c.GameObject.CompareTag(TrackEnvironment.FinishTag));
         Assert.True(finish.IsTrigger);
-        Assert.Equal(level.Volumes.Count, colliders.Count(c => c.IsTrigger && c.GameObject.Layer == Layers.Trigger) - 1);
+        Assert.Single(colliders, c => c.IsTrigger && c.GameObject.Name == "FallCatcher" && c.GameObject.CompareTag(Motorcycle_Controller.GroundTag));
+        Assert.Equal(level.Volumes.Count, colliders.Count(c => c.IsTrigger && c.GameObject.Layer == Layers.Trigger) - 2);
         foreach (var v in level.Volumes)
             Assert.Contains(colliders, c => c.IsTrigger && (v.Tag is null ? c.GameObject.Name == v.Name : c.GameObject.CompareTag(v.Tag)));
 

@@ -27,4 +27,26 @@ public class LevelFinishTests(ITestOutputHelper output)
         Assert.True(done, $"level {level}: not finished in {limit:F0} s; bike at x = {x:F1} after {ride.Host.Respawns} respawns");
         Assert.Equal(0, ride.Host.Respawns);
     }
+
+    /// <summary>A respawn is never a trap: from every route point a fresh bike, starting from rest, reaches the next one.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void FromEveryRoutePoint_AFreshBikeReachesTheNext(int level)
+    {
+        var ride = new LevelRide(level);
+        ride.SkipToRide();
+        var route = TrackLevels.Get(level).Route;
+        var stuck = new List<string>();
+        for (int k = 0; k + 1 < route.Count; k++)
+        {
+            ride.Host.RespawnAt(k);
+            ride.Driver.Step();
+            int before = ride.Host.Respawns;
+            float next = route[k + 1];
+            bool reached = ride.Driver.RunUntil(() => ride.Host.Respawns != before || (ride.Bike?.body?.Transform.Position.X ?? 0f) > next, 25);
+            if (!reached || ride.Host.Respawns != before)
+                stuck.Add($"from point {k} (x = {route[k]}) the bike {(ride.Host.Respawns != before ? "crashed" : "stalled")} at x = {ride.Bike?.body?.Transform.Position.X:F1}");
+        }
+        Assert.True(stuck.Count == 0, $"level {level}: " + string.Join("; ", stuck));
+    }
 }

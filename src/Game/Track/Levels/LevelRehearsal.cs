@@ -96,6 +96,17 @@ public sealed partial class LevelRehearsal : Component, ITrackLevelHost, IGamepl
         Invoke(nameof(respawning), RespawnDelay);
     }
 
+    /// <summary>Takes the bike off at once and puts a fresh one, already released, on route point <paramref name="point"/>.</summary>
+    public void RespawnAt(int point)
+    {
+        if (CurrentBike is not null) Destroy(CurrentBike);
+        CancelInvoke(nameof(respawning));
+        _respawnQueued = false;
+        currentPosition = point;
+        SetBike();
+        Release();
+    }
+
     public void respawning()
     {
         _respawnQueued = false;

@@ -10,6 +10,9 @@ public static partial class TrackEnvironment
     /// <summary>Metres of course per repeat of the girder's stripes, so speed reads on the side of the deck.</summary>
     private const float StripeLength = 4f;
 
+    /// <summary>How far under the lowest deck the fall catcher's top lies.</summary>
+    public const float FallCatchDepth = 4f;
+
     /// <summary>Each straight stretch of surface becomes a solid "Ground" prism; the looks are merged into three meshes.</summary>
     private static void BuildTrack(GameObject root, TrackProfile profile, LevelPalette palette)
     {
@@ -122,6 +125,14 @@ public static partial class TrackEnvironment
         floor.Tag = Motorcycle_Controller.GroundTag;
         floor.Layer = Layers.Ground;
         floor.AddComponent<BoxCollider>().Size = new Vector3(length, 1f, 600f);
+        // A fall ends here even when the bike lands on its wheels: the rider's body meets "Ground" well above the floor.
+        var catcher = Child(root, "FallCatcher", new Vector3(centre, (y + low - FallCatchDepth) * 0.5f, 0f));
+        catcher.Tag = Motorcycle_Controller.GroundTag;
+        catcher.Layer = Layers.Trigger;
+        var catchBox = catcher.AddComponent<BoxCollider>();
+        catchBox.Size = new Vector3(length, low - FallCatchDepth - y, 30f);
+        catchBox.IsTrigger = true;
+
         var look = floor.CreateChild("Look");
         look.Transform.LocalScale = new Vector3(length, 1f, 600f);
         var renderer = look.AddComponent<MeshRenderer>();
