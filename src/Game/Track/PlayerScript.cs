@@ -1,14 +1,23 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Track.Gameplay;
+using Game.Track.Levels;
 
 namespace Game.Track;
 
 /// <summary>
-/// The bike's route marker, on a child object directly under the frame: aims at the next point of the level's route and
-/// advances when within <see cref="DstanceFromPoint"/> of it.
+/// The bike's route marker, on a child object directly under the frame with a small trigger of its own: aims at the
+/// next point of the level's route, reports each point reached and the finish to the manager, and carries the frame
+/// through "pulse" volumes (their <see cref="applyForce"/>, gravity off), stopping it dead where a "pulse" or "forward"
+/// volume ends.
 /// </summary>
 public sealed class PlayerScript : Component
 {
+    public const string PulseTag = "pulse";
+    public const string ForwardTag = "forward";
+
+    public GameplayManager? managerScript;
     public List<Transform> path = new();
     public Transform? PathGroup;
     public Transform? Target;
@@ -24,7 +33,7 @@ public sealed class PlayerScript : Component
         path.Clear();
         if (PathGroup is null) return;
         Collect(PathGroup);
-        Target = counter < path.Count ? path[counter] : null;
+        Target = counter >= 0 && counter < path.Count ? path[counter] : null;
     }
 
     private void Collect(Transform group)
@@ -47,5 +56,26 @@ public sealed class PlayerScript : Component
         if (d > DstanceFromPoint || counter >= path.Count - 1) return;
         counter++;
         Target = path[counter];
+        managerScript?.CheckpointReached();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(TrackEnvironment.FinishTag)) managerScript?.LevelFinished();
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (body is null || !other.GameObject.CompareTag(PulseTag) || other.GetComponent<applyForce>() is not { } push) return;
+        body.AddForce(push.Force, ForceMode.Acceleration);
+        body.UseGravity = false;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (body is null || !(other.GameObject.CompareTag(PulseTag) || other.GameObject.CompareTag(ForwardTag))) return;
+        body.UseGravity = true;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 }

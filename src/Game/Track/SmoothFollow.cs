@@ -1,19 +1,30 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Track.Gameplay;
 
 namespace Game.Track;
 
 /// <summary>
 /// The track chase camera: sits <see cref="distance"/> behind and <see cref="height"/> above its target along the
-/// target's heading, with smoothed height and turning, looking at the target. Goes on the main camera.
+/// target's heading, with smoothed height and turning, looking at the target; blends toward the close or far framing
+/// by the manager's <c>iszoom</c> (the zoom turns the target about its own Y axis). Goes on the main camera.
 /// </summary>
 public sealed class SmoothFollow : Component
 {
+    public const float ZoomRate = 2f;
+
+    /// <summary>Close framing: distance, height and the target's local Y angle.</summary>
+    public static readonly Vector3 Close = new(5f, 1f, 36f);
+
+    /// <summary>Far framing: distance, height and the target's local Y angle.</summary>
+    public static readonly Vector3 Far = new(7f, 2f, 20f);
+
     public Transform? target;
     public float distance = 10f;
     public float height = 5f;
     public float heightDamping = 2f;
     public float rotationDamping = 3f;
+    public GameplayManager? gmobj;
 
     protected override void LateUpdate()
     {
@@ -28,6 +39,25 @@ public sealed class SmoothFollow : Component
         position.Y = y;
         Transform.Position = position;
         Transform.LookAt(target.Position);
+        if (gmobj is null) return;
+        if (gmobj.iszoom) ZoomIn();
+        else ZoomOut();
+    }
+
+    /// <summary>One blend step toward the close framing.</summary>
+    public void ZoomIn() => BlendToward(Close);
+
+    /// <summary>One blend step toward the far framing.</summary>
+    public void ZoomOut() => BlendToward(Far);
+
+    private void BlendToward(Vector3 framing)
+    {
+        if (target is null || target.GameObject.IsDestroyed) return;
+        float f = Math.Clamp(ZoomRate * Time.DeltaTime, 0f, 1f);
+        distance = Lerp(distance, framing.X, f);
+        height = Lerp(height, framing.Y, f);
+        var e = target.LocalEulerAngles;
+        target.LocalEulerAngles = new Vector3(e.X, Lerp(e.Y, framing.Z, f), e.Z);
     }
 
     internal static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -17,8 +17,8 @@ public sealed partial class GameplayManager
 
     private int respawnCount;
 
-    /// <summary>The marker's counter as last seen: a rise means a route point was reached.</summary>
-    private int _counterSeen;
+    /// <summary>Radius of the route marker's trigger sphere about the frame's centre, which meets the finish and boost volumes.</summary>
+    public const float MarkerRadius = 0.3f;
 
     /// <summary>Creates the bike from its template, hands it the route, and stands it on route point <see cref="currentPosition"/>.</summary>
     public void SetBike()
@@ -39,10 +39,9 @@ public sealed partial class GameplayManager
         }
         if (scriptPlayer is not null)
         {
-            RouteMarkerTriggers.Fit(scriptPlayer, this);
+            scriptPlayer.managerScript = this;
             scriptPlayer.counter = currentPosition + 1;
             scriptPlayer.GetPathPoints();
-            _counterSeen = scriptPlayer.counter;
         }
         CurrentBike.SetActive(true);
         if (motorcyleScript is not null && followtarget is not null)
@@ -67,9 +66,16 @@ public sealed partial class GameplayManager
         }
     }
 
-    /// <summary>The rider's crash triggers and the bike's hurdle sensors; the templates carry neither.</summary>
+    /// <summary>The rider's crash triggers, the bike's hurdle sensors and the route marker's trigger; the templates carry none.</summary>
     private static void FitSensors(Engine.Core.GameObject bike, Motorcycle_Controller controller)
     {
+        if (controller.script is { } marker && marker.GetComponent<Collider>() is null)
+        {
+            marker.GameObject.Layer = Engine.Core.Layers.Player;
+            var sphere = marker.GameObject.AddComponent<SphereCollider>();
+            sphere.Radius = MarkerRadius;
+            sphere.IsTrigger = true;
+        }
         foreach (var collider in bike.GetComponentsInChildren<Collider>(includeInactive: true))
             if (collider.IsTrigger && collider.GameObject.Layer == Engine.Core.Layers.Ragdoll && collider.GetComponent<BodyTrigger>() is null)
                 collider.GameObject.AddComponent<BodyTrigger>();
@@ -95,13 +101,6 @@ public sealed partial class GameplayManager
         return null;
     }
 
-    private void WatchRoute()
-    {
-        if (scriptPlayer is null || scriptPlayer.counter == _counterSeen) return;
-        _counterSeen = scriptPlayer.counter;
-        CheckpointReached();
-    }
-
     public void CheckpointReached()
     {
         checkpointSound?.Play();
@@ -121,6 +120,7 @@ public sealed partial class GameplayManager
         isforcingBF = TutStarted = flipcomplete = jumpcomplete = isforcingFF = false;
         Time.TimeScale = 1f;
         iszoom = true;
+        cameraScipt?.ZoomIn();
         jumpcomplete = true;
         JumpHold?.SetActive(false);
         jump?.GameObject.SetActive(true);

@@ -202,7 +202,6 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     protected override void Update()
     {
-        WatchRoute();
         PollReward();
         if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && Playing && !GameFinished) TogglePause();
     }

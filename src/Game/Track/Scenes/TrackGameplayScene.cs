@@ -57,6 +57,7 @@ public static class TrackGameplayScene
         var managerObject = scene.CreateObject("GameplayManager");
         var gm = managerObject.AddComponent<GameplayManager>();
         gm.cameraScipt = follow;
+        follow.gmobj = gm;
         gm.followtarget = targetFollow;
         gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikes.Template).ToArray();
         gm.Smoke = GameplayManager.SmokeTemplate;
