@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Game.Content.Bikes;
 
 namespace Game.Track.Levels;
 
@@ -8,13 +9,15 @@ public sealed partial class LevelRehearsal
     private readonly HashSet<VolumeData> _inside = new();
 
     /// <summary>
-    /// The route marker's volume rule, so a rehearsal rides what the game rides: inside a "pulse" volume the frame gets
-    /// its force as an acceleration with its gravity off; leaving a "pulse" or "forward" volume stops it dead, gravity on.
+    /// The bike's surface and volume rules, so a rehearsal rides what the game rides: boost strips, and the route marker's
+    /// volumes: inside a "pulse" volume the frame gets its force as an acceleration with its gravity off; leaving a
+    /// "pulse" or "forward" volume stops it dead, gravity on.
     /// </summary>
     protected override void FixedUpdate()
     {
         if (level is null || Controller?.body is not { } frame) return;
         _profile ??= new TrackProfile(level);
+        Boost(Controller, frame);
         var p = frame.Transform.Position;
         foreach (var v in level.Volumes)
         {
@@ -37,5 +40,15 @@ public sealed partial class LevelRehearsal
                 frame.AngularVelocity = Vector3.Zero;
             }
         }
+    }
+
+    /// <summary>The rear wheel's boost rule: on a strip named "boost" with the throttle held, 1 m/s more along the frame each step.</summary>
+    private void Boost(Motorcycle_Controller bike, Rigidbody frame)
+    {
+        if (!bike.accelerate || bike.rearWheel is not { } wheel) return;
+        float reach = (wheel.GetComponent<SphereCollider>()?.Radius ?? 0.35f) + 0.08f;
+        if (Runtime.Physics.Raycast(wheel.Transform.Position, -Vector3.UnitY, out var hit, reach, TrackBikeBuilder.GroundMask)
+            && hit.Collider.GameObject.Name == TrackEnvironment.BoostName)
+            frame.AddRelativeForce(Vector3.UnitX, ForceMode.VelocityChange);
     }
 }
