@@ -13,78 +13,70 @@ internal sealed partial class SceneRenderer
     /// <summary>The shadowed square follows the camera in steps this long, so the static map is redrawn only now and then.</summary>
     private const float ShadowStep = 8f;
 
-    private ShadowMap? _staticShadow;
-    private ShadowMap? _dynamicShadow;
-    private Vector3 _shadowCentre = new(float.NaN);
-    private Vector3 _shadowSun;
-    private int _shadowStaticVersion = -1;
-    private Matrix4x4 _lightView;
-    private Matrix4x4 _lightProjection;
+    /// <summary>A new static map is drawn over this many frames while the previous one stays in use, so no frame pays for all of it.</summary>
+    private const int ShadowBuildFrames = 4;
 
-    /// <summary>Times the static shadow map was redrawn (the square moved, the sun turned or the static set changed).</summary>
+    private ShadowMap? _staticShadow;
+    private ShadowMap? _staticBuild;
+    private ShadowMap? _dynamicShadow;
+    private bool _hasStaticShadow;
+    private ShadowSquare _current;
+    private ShadowSquare _build;
+    private bool _building;
+    private int _buildBatch;
+    private int _buildInstance;
+    private int _buildPerFrame;
+    private bool _buildCleared;
+
+    /// <summary>Static shadow maps completed (the square stepped, the sun turned or the static set changed).</summary>
     public int StaticShadowRedraws { get; private set; }
+
+    /// <summary>Where a static shadow map looks from: the snapped square, the sun and the static set it was drawn for.</summary>
+    private readonly record struct ShadowSquare(Vector3 Centre, Vector3 Sun, int StaticVersion, Matrix4x4 View, Matrix4x4 Projection, Vector3 Up)
+    {
+        public Matrix4x4 ViewProjection => View * Projection;
+    }
 
     private bool EnsureShadowMaps(int size)
     {
         if (_staticShadow is null || _staticShadow.Size != size)
         {
             _staticShadow?.Dispose();
+            _staticBuild?.Dispose();
             _dynamicShadow?.Dispose();
             _staticShadow = new ShadowMap(size);
+            _staticBuild = new ShadowMap(size);
             _dynamicShadow = new ShadowMap(size);
-            _shadowStaticVersion = -1;
+            _hasStaticShadow = false;
+            _building = false;
         }
-        return _staticShadow.Complete && _dynamicShadow!.Complete;
+        return _staticShadow.Complete && _staticBuild!.Complete && _dynamicShadow!.Complete;
     }
 
     /// <summary>
-    /// Static casters go into a map kept until the shadowed square moves a step; moving casters are drawn into a second map
-    /// every frame. The lit shader takes the nearer occluder of the two.
+    /// Static casters go into a map kept until the shadowed square steps; the next one is drawn a part a frame into a second
+    /// map and swapped in when whole. Moving casters are drawn into a third map every frame. The lit shader takes the nearer
+    /// occluder of the static and moving maps.
     /// </summary>
     private void DrawShadowMaps(RenderWorld world, in ViewState view, int restoreWidth, int restoreHeight)
     {
-        var dir = _lighting.SunDirection;
-        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var rotation = Matrix4x4.CreateLookAt(Vector3.Zero, dir, up);
-        var focus = view.Position + view.Forward * (ShadowHalfExtent * 0.6f);
-        var c = Vector3.Transform(focus, rotation);
-        c.X = MathF.Round(c.X / ShadowStep) * ShadowStep;
-        c.Y = MathF.Round(c.Y / ShadowStep) * ShadowStep;
-        c.Z = MathF.Round(c.Z / ShadowStep) * ShadowStep;
-        bool redraw = c != _shadowCentre || dir != _shadowSun || world.Registry.StaticVersion != _shadowStaticVersion;
-        if (redraw)
+        var wanted = SquareFor(view, _lighting.SunDirection, world.Registry.StaticVersion);
+        if (!_hasStaticShadow)
         {
-            _shadowCentre = c;
-            _shadowSun = dir;
-            _shadowStaticVersion = world.Registry.StaticVersion;
-            _lightView = rotation * Matrix4x4.CreateTranslation(-c.X, -c.Y, -c.Z - ShadowDepth * 0.5f);
-            _lightProjection = GlMatrices.Orthographic(2f * ShadowHalfExtent, 2f * ShadowHalfExtent, 1f, ShadowDepth);
+            // Nothing to show yet: draw the first map whole.
+            StartBuild(wanted, int.MaxValue);
+            BuildStep(restoreWidth, restoreHeight);
         }
-        _lighting.LightViewProjection = _lightView * _lightProjection;
-        var frustum = Frustum.FromViewProjection(_lighting.LightViewProjection);
-        var lightState = new ViewState(Vector3.Zero, dir, up, _lightView, _lightProjection, float.MaxValue);
-
-        if (redraw)
+        else if (!SameSquare(wanted, _current) && (!_building || !SameSquare(wanted, _build)))
         {
-            StaticShadowRedraws++;
-            _staticShadow!.Begin();
-            Begin3D(lightState);
-            var batches = _static.Batches;
-            for (int b = 0; b < batches.Count; b++)
-            {
-                var batch = batches[b];
-                if (!batch.CastShadows) continue;
-                batch.Cull(frustum, Vector3.Zero, float.MaxValue, sortNearFirst: false);
-                if (batch.VisibleCount == 0) continue;
-                RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _depthInstanced.Material, batch.Visible, batch.VisibleCount);
-                DrawCalls++;
-            }
-            End3D();
-            _staticShadow.End(restoreWidth, restoreHeight);
+            StartBuild(wanted, Math.Max(1, (CasterCount() + ShadowBuildFrames - 1) / ShadowBuildFrames));
         }
+        if (_building) BuildStep(restoreWidth, restoreHeight);
 
+        _lighting.LightViewProjection = _current.ViewProjection;
+        var frustum = Frustum.FromViewProjection(_current.ViewProjection);
         _dynamicShadow!.Begin();
-        Begin3D(lightState);
+        Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
         var dynamic = world.Registry.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
@@ -97,5 +89,79 @@ internal sealed partial class SceneRenderer
         }
         End3D();
         _dynamicShadow.End(restoreWidth, restoreHeight);
+    }
+
+    private static ShadowSquare SquareFor(in ViewState view, Vector3 sun, int staticVersion)
+    {
+        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotation = Matrix4x4.CreateLookAt(Vector3.Zero, sun, up);
+        var c = Vector3.Transform(view.Position + view.Forward * (ShadowHalfExtent * 0.6f), rotation);
+        c = new Vector3(MathF.Round(c.X / ShadowStep), MathF.Round(c.Y / ShadowStep), MathF.Round(c.Z / ShadowStep)) * ShadowStep;
+        var lightView = rotation * Matrix4x4.CreateTranslation(-c.X, -c.Y, -c.Z - ShadowDepth * 0.5f);
+        var projection = GlMatrices.Orthographic(2f * ShadowHalfExtent, 2f * ShadowHalfExtent, 1f, ShadowDepth);
+        return new ShadowSquare(c, sun, staticVersion, lightView, projection, up);
+    }
+
+    private static bool SameSquare(in ShadowSquare a, in ShadowSquare b) =>
+        a.Centre == b.Centre && a.Sun == b.Sun && a.StaticVersion == b.StaticVersion;
+
+    private int CasterCount()
+    {
+        int n = 0;
+        var batches = _static.Batches;
+        for (int b = 0; b < batches.Count; b++)
+            if (batches[b].CastShadows) n += batches[b].Count;
+        return n;
+    }
+
+    private void StartBuild(in ShadowSquare square, int instancesPerFrame)
+    {
+        _build = square;
+        _building = true;
+        _buildBatch = 0;
+        _buildInstance = 0;
+        _buildPerFrame = instancesPerFrame;
+        _buildCleared = false;
+    }
+
+    /// <summary>Draws the next share of static casters into the map being built; swaps it in once every caster is drawn.</summary>
+    private unsafe void BuildStep(int restoreWidth, int restoreHeight)
+    {
+        var frustum = Frustum.FromViewProjection(_build.ViewProjection);
+        _staticBuild!.Begin(clear: !_buildCleared);
+        _buildCleared = true;
+        Begin3D(new ViewState(Vector3.Zero, _build.Sun, _build.Up, _build.View, _build.Projection, float.MaxValue));
+        int budget = _buildPerFrame;
+        var batches = _static.Batches;
+        while (_buildBatch < batches.Count && budget > 0)
+        {
+            var batch = batches[_buildBatch];
+            if (batch.CastShadows)
+            {
+                // Culled afresh each frame (the main pass reuses the batch's list); the order is stable, so the offset holds.
+                batch.Cull(frustum, Vector3.Zero, float.MaxValue, sortNearFirst: false);
+                int count = Math.Min(budget, batch.VisibleCount - _buildInstance);
+                if (count > 0)
+                {
+                    fixed (Matrix4x4* start = &batch.Visible[_buildInstance])
+                        RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _depthInstanced.Material, start, count);
+                    DrawCalls++;
+                    budget -= count;
+                    _buildInstance += count;
+                }
+                if (_buildInstance < batch.VisibleCount) break;
+            }
+            _buildBatch++;
+            _buildInstance = 0;
+        }
+        End3D();
+        _staticBuild.End(restoreWidth, restoreHeight);
+        if (_buildBatch < batches.Count) return;
+
+        (_staticShadow, _staticBuild) = (_staticBuild, _staticShadow);
+        _current = _build;
+        _hasStaticShadow = true;
+        _building = false;
+        StaticShadowRedraws++;
     }
 }

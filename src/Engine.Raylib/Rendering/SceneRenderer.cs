@@ -213,6 +213,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _staticShadow?.Dispose();
+        _staticBuild?.Dispose();
         _dynamicShadow?.Dispose();
         _sky.Dispose();
         _programs.Dispose();

@@ -24,13 +24,13 @@ internal sealed class ShadowMap : IDisposable
     public uint DepthTextureId { get; }
     public bool Complete { get; }
 
-    /// <summary>Binds the framebuffer and clears its depth; the caller draws casters, then calls <see cref="End"/>.</summary>
-    public void Begin()
+    /// <summary>Binds the framebuffer, clearing its depth unless told; the caller draws casters, then calls <see cref="End"/>.</summary>
+    public void Begin(bool clear = true)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(FramebufferId);
         Rlgl.Viewport(0, 0, Size, Size);
-        Rlgl.ClearScreenBuffers();
+        if (clear) Rlgl.ClearScreenBuffers();
     }
 
     public void End(int restoreWidth, int restoreHeight)
