@@ -61,7 +61,10 @@ internal sealed partial class SceneRenderer : IDisposable
         _lighting.SunColor = sun is not null ? sun.Color.ToVector3() * sun.Intensity : s.SunColor.ToVector3() * s.SunIntensity;
         _lighting.Ambient = s.AmbientColor.ToVector3();
         _lighting.FogColor = s.FogColor.ToVector3();
-        _lighting.FogRange = s.FogEnabled ? new Vector2(s.FogStart, MathF.Max(s.FogEnd, s.FogStart + 0.01f)) : Vector2.Zero;
+        // Fog is thick by the draw distance at the latest, so the cut-off of a low preset hides in haze instead of popping.
+        float fogEnd = MathF.Min(s.FogEnd, world.Quality.DrawDistance);
+        float fogStart = MathF.Min(s.FogStart, fogEnd * 0.7f);
+        _lighting.FogRange = s.FogEnabled ? new Vector2(fogStart, MathF.Max(fogEnd, fogStart + 0.01f)) : Vector2.Zero;
         PickPointLights(world.Registry, view.Position);
 
         var q = world.Quality.Current;
