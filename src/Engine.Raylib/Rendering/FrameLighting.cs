@@ -21,4 +21,7 @@ internal sealed class FrameLighting
     /// <summary>World distance along the normal at which receivers look up the shadow map: about two texels.</summary>
     public float ShadowNormalOffset;
     public Matrix4x4 LightViewProjection = Matrix4x4.Identity;
+
+    /// <summary>Shadow-map square (min u, min v, max u, max v) that holds every moving caster; empty when there is none.</summary>
+    public Vector4 DynamicShadowRect;
 }

@@ -14,7 +14,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
-    private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _shadowTexel, _lightVP;
+    private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _dynamicRect, _shadowTexel, _lightVP;
 
     public LitProgram(string vertex, bool instanced, bool pointLights, bool shadows)
     {
@@ -41,6 +41,7 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointRange = Loc("pointRange");
         _shadowMap = Loc("shadowMap");
         _dynamicShadowMap = Loc("shadowMapDynamic");
+        _dynamicRect = Loc("dynamicRect");
         _shadowTexel = Loc("shadowTexel");
         _shadowOffset = Loc("shadowOffset");
         _lightVP = Loc("lightVP");
@@ -82,6 +83,7 @@ internal sealed unsafe class LitProgram : IDisposable
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _dynamicShadowMap, DynamicShadowSlot, ShaderUniformDataType.Int);
+        RL.SetShaderValue(Shader, _dynamicRect, f.DynamicShadowRect, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Sets one material's uniforms and texture for the next draw.</summary>

@@ -77,18 +77,27 @@ internal sealed partial class SceneRenderer
         var frustum = Frustum.FromViewProjection(_current.ViewProjection);
         _dynamicShadow!.Begin();
         Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         var dynamic = world.Registry.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
             if (!r.CastShadows || r.Mesh is null || r.SharedMaterial is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
-            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out _, out _)) continue;
+            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out var centre, out float radius)) continue;
             RL.DrawMesh(_cache.Mesh(r.Mesh), _depth.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
+            // The sun's view is orthographic: a caster and its shadow share the map square round its centre.
+            var clip = Vector4.Transform(new Vector4(centre, 1f), _current.ViewProjection);
+            var uv = new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f);
+            float r2 = radius / (2f * ShadowHalfExtent) + 2f / _dynamicShadow.Size;
+            min = Vector2.Min(min, uv - new Vector2(r2));
+            max = Vector2.Max(max, uv + new Vector2(r2));
         }
         End3D();
         _dynamicShadow.End(restoreWidth, restoreHeight);
+        _lighting.DynamicShadowRect = min.X <= max.X ? new Vector4(min, max.X, max.Y) : new Vector4(1f, 1f, 0f, 0f);
     }
 
     private static ShadowSquare SquareFor(in ViewState view, Vector3 sun, int staticVersion)

@@ -93,11 +93,14 @@ internal static class ShaderSources
         uniform sampler2D shadowMap;
         uniform sampler2D shadowMapDynamic;
         uniform float shadowTexel;
+        uniform vec4 dynamicRect;
 
-        float tap(vec2 uv, float x, float y, float z)
+        float tap(vec2 uv, float x, float y, float z, bool moving)
         {
             vec2 q = uv + vec2(x, y) * shadowTexel;
-            return z > min(texture(shadowMap, q).r, texture(shadowMapDynamic, q).r) ? 0.0 : 1.0;
+            float d = texture(shadowMap, q).r;
+            if (moving) d = min(d, texture(shadowMapDynamic, q).r);
+            return z > d ? 0.0 : 1.0;
         }
 
         float sunVisibility(vec3 n, vec3 l)
@@ -105,10 +108,13 @@ internal static class ShaderSources
             vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - 0.0004;
+            // Only pixels under the moving casters' square read the moving-caster map.
+            bool m = p.x >= dynamicRect.x && p.y >= dynamicRect.y && p.x <= dynamicRect.z && p.y <= dynamicRect.w;
             // 3×3 filtering; the four corners decide alone when they agree, which is everywhere but near a shadow's edge.
-            float corners = tap(p.xy, -1.0, -1.0, z) + tap(p.xy, 1.0, -1.0, z) + tap(p.xy, -1.0, 1.0, z) + tap(p.xy, 1.0, 1.0, z);
+            float corners = tap(p.xy, -1.0, -1.0, z, m) + tap(p.xy, 1.0, -1.0, z, m) + tap(p.xy, -1.0, 1.0, z, m) + tap(p.xy, 1.0, 1.0, z, m);
             if (corners == 0.0 || corners == 4.0) return corners * 0.25;
-            float rest = tap(p.xy, 0.0, -1.0, z) + tap(p.xy, -1.0, 0.0, z) + tap(p.xy, 0.0, 0.0, z) + tap(p.xy, 1.0, 0.0, z) + tap(p.xy, 0.0, 1.0, z);
+            float rest = tap(p.xy, 0.0, -1.0, z, m) + tap(p.xy, -1.0, 0.0, z, m) + tap(p.xy, 0.0, 0.0, z, m) + tap(p.xy, 1.0, 0.0, z, m)
+                + tap(p.xy, 0.0, 1.0, z, m);
             return (corners + rest) / 9.0;
         }
         #endif
