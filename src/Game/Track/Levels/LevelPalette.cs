@@ -45,7 +45,11 @@ internal sealed class LevelPalette
 
     private static LevelPalette Make(Color side, Color land, Color hill, Color mountain, Color leaves, Color rock) => new()
     {
-        Deck = new Material("Deck", new Color(0.2f, 0.2f, 0.22f)) { Smoothness = 0.15f },
+        Deck = new Material("Deck", Color.White)
+        {
+            MainTexture = TextureSpec.Stripes(new Color(0.24f, 0.24f, 0.26f), new Color(0.2f, 0.2f, 0.22f), 4),
+            Smoothness = 0.15f,
+        },
         Side = new Material("Girder", Color.White)
         {
             MainTexture = TextureSpec.Stripes(side, Color.Lerp(side, Color.Black, 0.25f), 2),

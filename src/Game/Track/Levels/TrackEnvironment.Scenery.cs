@@ -42,7 +42,7 @@ public static partial class TrackEnvironment
             float x = -80f + (float)random.NextDouble() * (end + 160f);
             float size = 1.5f + (float)random.NextDouble() * 4f;
             var spin = Rotations.FromEuler(0f, (float)random.NextDouble() * 360f, (float)random.NextDouble() * 30f);
-            Prop(scenery, Mesh.Cube, palette.Rock, new Vector3(x, floor + size * 0.3f, Side(random, 8f, 60f)), new Vector3(size, size * 0.8f, size * 1.2f), spin);
+            Prop(scenery, Mesh.UnitSphere, palette.Rock, new Vector3(x, floor + size * 0.2f, Side(random, 8f, 60f)), new Vector3(size * 1.3f, size * 0.75f, size), spin);
         }
         for (float x = -150f; x < end + 150f; x += 45f + (float)random.NextDouble() * 30f)
         {

@@ -53,7 +53,12 @@ public static partial class TrackEnvironment
     private static void AddPrismLook(MeshBuilder deck, MeshBuilder sides, Vector3[] p)
     {
         var up = Vector3.Normalize(Vector3.Cross(p[1] - p[0], p[4] - p[0]));
-        deck.Quad(p[0], p[1], p[5], p[4], up);
+        int i = deck.Vertex(p[0], up, new Vector2(p[0].X / StripeLength, 1f));
+        deck.Vertex(p[1], up, new Vector2(p[1].X / StripeLength, 1f));
+        deck.Vertex(p[5], up, new Vector2(p[5].X / StripeLength, 0f));
+        deck.Vertex(p[4], up, new Vector2(p[4].X / StripeLength, 0f));
+        deck.Triangle(i, i + 1, i + 2);
+        deck.Triangle(i, i + 2, i + 3);
         Band(sides, p[3], p[2], p[1], p[0], Vector3.UnitZ);
         Band(sides, p[6], p[7], p[4], p[5], -Vector3.UnitZ);
         var down = Vector3.Normalize(Vector3.Cross(p[7] - p[3], p[2] - p[3]));
