@@ -20,7 +20,7 @@ public sealed class BikeHeadlight : Component
         _light = lamp.AddComponent<Light>();
         _light.Type = LightType.Point;
         _light.Color = new Color(1f, 0.92f, 0.75f);
-        _light.Intensity = 2.2f;
+        _light.Intensity = 1.6f;
         _light.Range = 14f;
         _light.Enabled = false;
     }

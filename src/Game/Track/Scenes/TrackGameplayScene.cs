@@ -41,7 +41,7 @@ public static class TrackGameplayScene
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 62f;
+        camera.FieldOfView = 70f;
         camera.FarClip = 600f;
         var follow = cameraObject.AddComponent<SmoothFollow>();
         follow.distance = 8.5f;

@@ -25,8 +25,8 @@ internal static partial class TrackHud
     {
         var controls = UiKit.Group(canvasObject, "ControlButtons");
         gm.ControlButtons = controls.Transform;
-        var back = Hold(controls, HudControls.LeanBack, Anchors.BottomLeft, new(28, -28), Art.LeanBack, "LEAN", gm.Left);
-        var forward = Hold(controls, HudControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "LEAN", gm.Right);
+        var back = Hold(controls, HudControls.LeanBack, Anchors.BottomLeft, new(28, -28), Art.LeanBack, "BACK", gm.Left);
+        var forward = Hold(controls, HudControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "FORWARD", gm.Right);
         gm.brakeButton = Hold(controls, HudControls.Brake, Anchors.BottomRight, new(-188, -28), Art.Brake, "BRAKE", gm.Brake);
         gm.throttleButton = Hold(controls, HudControls.Throttle, Anchors.BottomRight, new(-28, -28), Art.Throttle, "GAS", gm.Accelerate);
         var jump = Hold(controls, HudControls.Jump, Anchors.BottomRight, new(-28, -188), Art.Jump, "JUMP", _ => { });
@@ -44,8 +44,8 @@ internal static partial class TrackHud
         LevelBadge(controls, levelTitle);
         FuelGauge(canvasObject, gm);
 
-        var skip = UiKit.Button(canvasObject, HudControls.Skip, "SKIP  \u25B6\u25B6", Anchors.Right, new(-24, 0), new(190, 64), gm.SkipButton,
-            new Color(0.05f, 0.07f, 0.12f, 0.7f), 26f);
+        var skip = UiKit.Button(canvasObject, HudControls.Skip, "SKIP INTRO  \u25B6\u25B6", Anchors.BottomRight, new(-28, -28), new(260, 64), gm.SkipButton,
+            new Color(0.98f, 0.55f, 0.1f, 0.92f), 26f);
         skip.GameObject.SetActive(false);
         gm.SkipBtn = skip.GameObject;
 
