@@ -127,14 +127,15 @@ internal static class ShaderSources
             vec3 albedo = tex.rgb * baseColor.rgb * tintColor.rgb;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 v = normalize(viewPos - fragPos);
-            vec3 l = normalize(-sunDir);
+            vec3 toEye = viewPos - fragPos;
+            float eyeDistance = length(toEye);
+            vec3 v = toEye / max(eyeDistance, 1e-4);
+            vec3 l = -sunDir;
 
             float ndl = max(dot(n, l), 0.0);
-            #ifdef SHADOWS
-            float vis = ndl > 0.0 ? sunVisibility(n, l) : 1.0;
-            #else
             float vis = 1.0;
+            #ifdef SHADOWS
+            if (ndl > 0.0) vis = sunVisibility(n, l);
             #endif
             vec3 hemi = ambient * (0.65 + 0.35 * n.y);
             float shininess = mix(8.0, 96.0, smoothness);
@@ -157,7 +158,7 @@ internal static class ShaderSources
             #endif
 
             lit += emission;
-            float fog = fogRange.y > fogRange.x ? clamp((length(viewPos - fragPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
             finalColor = vec4(mix(lit, fogColor, fog), baseColor.a * tex.a);
         }
         """;
