@@ -7,48 +7,49 @@ namespace RampRider.Launch;
 public sealed class FrameBench
 {
     private readonly List<double> _frameMillis = new(1 << 16);
+    private readonly List<long> _frameBytes = new(1 << 16);
+    private readonly List<int> _gen0AtFrameEnd = new(1 << 16);
     private long _frameStart;
     private long _allocStart;
-    private long _firstAlloc = -1;
-    private long _lastAlloc;
-    private long _gen0Start;
-    private long _runStart;
+    private long _runStart = -1;
 
     public void BeginFrame()
     {
         _frameStart = Stopwatch.GetTimestamp();
+        if (_runStart < 0) _runStart = _frameStart;
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
-        if (_firstAlloc < 0)
-        {
-            _firstAlloc = _allocStart;
-            _gen0Start = GC.CollectionCount(0);
-            _runStart = _frameStart;
-        }
     }
 
     public void EndFrame()
     {
         _frameMillis.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
-        _lastAlloc = GC.GetAllocatedBytesForCurrentThread();
+        _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocStart);
+        _gen0AtFrameEnd.Add(GC.CollectionCount(0));
     }
 
-    /// <summary>Frames are measured from the first frame after warm-up (the first 10% are left out of the percentiles).</summary>
+    /// <summary>
+    /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation
+    /// and the collection count, so the figures describe steady play; fps is over the whole run.
+    /// </summary>
     public void Report(GameLog log, TextWriter output)
     {
-        if (_frameMillis.Count == 0)
+        int count = _frameMillis.Count;
+        if (count == 0)
         {
             output.WriteLine("bench: no frames ran");
             return;
         }
-        var sorted = _frameMillis.Skip(_frameMillis.Count / 10).Order().ToArray();
+        int skip = count / 10;
+        int steady = count - skip;
+        var sorted = _frameMillis.Skip(skip).Order().ToArray();
         double median = sorted[sorted.Length / 2];
         double p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         double wall = Stopwatch.GetElapsedTime(_runStart).TotalSeconds;
-        double perFrameAlloc = (_lastAlloc - _firstAlloc) / (double)_frameMillis.Count;
-        long gen0 = GC.CollectionCount(0) - _gen0Start;
+        double perFrameAlloc = _frameBytes.Skip(skip).Sum() / (double)steady;
+        int gen0 = _gen0AtFrameEnd[^1] - (skip > 0 ? _gen0AtFrameEnd[skip - 1] : 0);
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
-        var line = $"bench: frames={_frameMillis.Count} median={median:F3}ms p99={p99:F3}ms fps={_frameMillis.Count / wall:F1} " +
-                   $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB";
+        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} " +
+                   $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
         log.Log(line);
     }
