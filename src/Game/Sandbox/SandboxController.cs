@@ -14,7 +14,7 @@ public sealed class SandboxController : Component
     /// <summary>The directional light that follows the settings' sun when day and night switch.</summary>
     public Light? Sun { get; set; }
 
-    /// <summary>Lamps to brighten at night and dim by day.</summary>
+    /// <summary>Lamps to light at night and switch off by day.</summary>
     public void AddLamp(Light lamp) => _lamps.Add(lamp);
 
     public void SetNight(bool night)
@@ -24,7 +24,7 @@ public sealed class SandboxController : Component
         if (night) settings.ApplyNight(); else settings.ApplyDay();
         settings.FogStart = night ? 20f : 40f;
         settings.FogEnd = night ? 140f : 220f;
-        foreach (var lamp in _lamps) lamp.Intensity = night ? 2.2f : 0.6f;
+        foreach (var lamp in _lamps) lamp.Intensity = night ? 2.2f : 0f;
         if (Sun is not null)
         {
             Sun.Color = settings.SunColor;
