@@ -46,10 +46,15 @@ public class RespawnTests
     [Fact]
     public void Respawn_AfterPassingPointThree_StandsOnPointThree_AimingAtFour()
     {
-        var f = new GameplayFixture(level: 2, autopilot: true);
+        var f = new GameplayFixture(level: 2);
         f.SkipToRide();
-        Assert.True(f.Driver.RunUntil(() => f.Manager.scriptPlayer?.counter == 4, 60), "the ride never passed route point 3");
-        f.Driver.Step();
+        f.Manager.motorcyleScript!.body!.IsKinematic = true;
+        for (int k = 1; k <= 3; k++)
+        {
+            f.Manager.CurrentBike!.Transform.Position = Point(f, k);
+            f.Driver.Step(2);
+        }
+        Assert.Equal(4, f.Manager.scriptPlayer!.counter);
         Assert.Equal(3, f.Count("route point"));
         RespawnAndWait(f);
         Assert.Equal(3, f.Manager.currentPosition);

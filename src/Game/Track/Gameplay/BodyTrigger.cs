@@ -18,6 +18,9 @@ public sealed class BodyTrigger : Component
     public GameplayManager? gm;
     public bool respawned;
 
+    /// <summary>The push the loose rider gets at the finish, so he is seen thrown up and ahead off the bike.</summary>
+    public static readonly System.Numerics.Vector3 FinishThrow = new(2.5f, 5.5f, 0f);
+
     /// <summary>Raised when the rider's body touches a fuel can's trigger; the Fuel mode picks the can up.</summary>
     public static event Action<BodyTrigger, Collider>? GasTouched;
 
@@ -41,6 +44,12 @@ public sealed class BodyTrigger : Component
         return source;
     }
 
+    public void ThrowRider()
+    {
+        foreach (var part in Transform.Root.GameObject.GetComponentsInChildren<Rigidbody>())
+            if (part.GameObject.Layer == Layers.Ragdoll) part.AddForce(FinishThrow, ForceMode.VelocityChange);
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (Motorcycle_Controller.crash) return;
@@ -50,6 +59,8 @@ public sealed class BodyTrigger : Component
             Motorcycle_Controller.crash = true;
             bonesCrackSC?.Play();
             hitSC?.Play();
+            // The controller lets the rider go in its next frame step; the throw waits until the joints are gone.
+            Invoke(nameof(ThrowRider), Engine.Timing.GameClock.FixedStepSeconds);
         }
         else if (obj.CompareTag(Motorcycle_Controller.GroundTag))
         {
