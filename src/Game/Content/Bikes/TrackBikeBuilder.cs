@@ -26,6 +26,7 @@ internal static partial class TrackBikeBuilder
 
         var frame = BuildFrame(root, spec, g, origin, look);
         var rearWheel = BuildWheel(root, "RearWheel", spec, origin + g.RearAxle, frame, look);
+        rearWheel.GameObject.AddComponent<Game.Track.Boosts.rearwheelScript>();
         var frontWheel = BuildWheel(root, "FrontWheel", spec, origin + g.FrontAxle, frame, look);
         var rider = BuildRider(root, spec, g, origin, frame, look);
 

@@ -121,8 +121,9 @@ public sealed partial class GameplayManager
         Time.TimeScale = 1f;
         iszoom = true;
         cameraScipt?.ZoomIn();
-        jumpcomplete = true;
-        JumpHold?.SetActive(false);
+        JumpClicked();
+        BFClicked();
+        FFClicked();
         jump?.GameObject.SetActive(true);
         FF?.GameObject.SetActive(true);
         BF?.GameObject.SetActive(true);

@@ -41,6 +41,7 @@ public sealed partial class GameplayManager
         Invoke(nameof(forwardFlipShowed), FlipPopUpSeconds);
         totalFrontFlips++;
         Runtime.RaiseGameEvent("flip", ("direction", "forward"), ("count", totalFrontFlips));
+        ForwardFlipTutorialStep();
     }
 
     public void backwardFlip()
@@ -49,6 +50,7 @@ public sealed partial class GameplayManager
         Invoke(nameof(backwardFlipShowed), FlipPopUpSeconds);
         totalBAckFlips++;
         Runtime.RaiseGameEvent("flip", ("direction", "backward"), ("count", totalBAckFlips));
+        BackwardFlipTutorialStep();
     }
 
     public void forwardFlipShowed() => forwardFlipPoints?.SetActive(false);

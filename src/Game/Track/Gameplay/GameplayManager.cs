@@ -202,6 +202,8 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     protected override void Update()
     {
+        if (mode == 1 && fuel) FuelSystem();
+        ForcedTutorialInputs();
         PollReward();
         if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && Playing && !GameFinished) TogglePause();
     }

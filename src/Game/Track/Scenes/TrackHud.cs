@@ -43,6 +43,7 @@ internal static partial class TrackHud
         pauseButton.GameObject.SetActive(true);
         LevelBadge(controls, levelTitle);
         FuelGauge(canvasObject, gm);
+        Tutorials.TutorialHud.Build(canvasObject, gm, controls.Transform, HudControls.LeanBack, HudControls.LeanForward, HudControls.Jump);
 
         var skip = UiKit.Button(canvasObject, HudControls.Skip, "SKIP INTRO  \u25B6\u25B6", Anchors.BottomRight, new(-28, -28), new(260, 64), gm.SkipButton,
             new Color(0.98f, 0.55f, 0.1f, 0.92f), 26f);
@@ -57,6 +58,7 @@ internal static partial class TrackHud
         BuildLevelComplete(canvasObject, gm);
         BuildPause(canvasObject, gm);
         BuildRating(canvasObject, gm);
+        Fuel.FuelHud.Build(canvasObject, gm);
         BuildNotice(canvasObject, gm);
         BuildCover(canvasObject, gm, levelTitle);
     }
