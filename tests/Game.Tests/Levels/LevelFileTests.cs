@@ -34,7 +34,7 @@ public class LevelFileTests
     [InlineData("\"type\": \"kicker\"", "\"type\": \"loopy\"", "track[1].type")]
     [InlineData("{ \"type\": \"flat\", \"length\": 40 },", "{ \"type\": \"flat\", \"lenght\": 40 },", "lenght")]
     [InlineData("{ \"type\": \"flat\", \"length\": 40 },", "{ \"type\": \"flat\", \"length\": -4 },", "track[0].length: must be above 0")]
-    [InlineData("\"route\": [3, 30, 60]", "\"route\": [3, 70]", "route[1]: 67 m after route[0]; route points may be at most 60 m apart")]
+    [InlineData("\"route\": [3, 30, 60]", "\"route\": [3, 90]", "route[1]: 87 m after route[0]; route points may be at most 80 m apart")]
     [InlineData("\"route\": [3, 30, 60]", "\"route\": [3, 30, 51]", "route[2]: x = 51 is not over the course")]
     [InlineData("\"route\": [3, 30, 60]", "\"route\": [3, 30, 20]", "route[2]: x = 20 must lie past route[1]")]
     [InlineData("\"finish\": { \"x\": 80 },", "", "finish: is missing")]
@@ -63,11 +63,11 @@ public class LevelFileTests
 
     [Theory]
     [MemberData(nameof(LevelFinishTests.Levels), MemberType = typeof(LevelFinishTests))]
-    public void ShippedLevel_Loads_WithRoutePointsAtMostSixtyMetresApart(int index)
+    public void ShippedLevel_Loads_WithRoutePointsAtMostEightyMetresApart(int index)
     {
         var level = TrackLevels.Get(index);
         Assert.False(string.IsNullOrEmpty(level.Name));
-        for (int i = 1; i < level.Route.Count; i++) Assert.InRange(level.Route[i] - level.Route[i - 1], 1f, 60f);
+        for (int i = 1; i < level.Route.Count; i++) Assert.InRange(level.Route[i] - level.Route[i - 1], 1f, 80f);
     }
 
     [Fact]

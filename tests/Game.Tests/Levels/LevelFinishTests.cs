@@ -26,6 +26,8 @@ public class LevelFinishTests(ITestOutputHelper output)
         output.WriteLine($"level {level}: finished {done} in {ride.Host.FinishedAt - ride.Host.StartedAt:F1} s, {ride.Host.Respawns} respawns, last x {x:F1}");
         Assert.True(done, $"level {level}: not finished in {limit:F0} s; bike at x = {x:F1} after {ride.Host.Respawns} respawns");
         Assert.Equal(0, ride.Host.Respawns);
+        // Every route point but the last (which never counts) was passed close enough for the route marker to count it.
+        Assert.Equal(TrackLevels.Get(level).Route.Count - 1, ride.Bike!.script!.counter);
     }
 
     /// <summary>A respawn is never a trap: from every route point a fresh bike, starting from rest, reaches the next one.</summary>

@@ -6,7 +6,7 @@ namespace Game.Track.Levels;
 internal static partial class LevelValidator
 {
     /// <summary>Farthest a respawn may put the rider back, in metres between route points.</summary>
-    public const float MaxRouteSpacing = 60f;
+    public const float MaxRouteSpacing = 80f;
 
     public static readonly string[] VolumeTags = ["pulse", "forward", "zo", "zi", "JT", "FFT", "BFT", "FFT1", "BFT1"];
     public static readonly string[] VolumeNames = ["JTFORCE", "FFTFORCE", "BFTFORCE"];
