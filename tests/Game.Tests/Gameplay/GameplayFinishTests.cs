@@ -6,22 +6,12 @@ namespace Game.Tests.Gameplay;
 [Collection("Motorcycle")]
 public class GameplayFinishTests(ITestOutputHelper output)
 {
-    /// <summary>
-    /// Level 9's route point at x = 82 lies on a jump, so the route marker flies past it and stops counting; a fall
-    /// later then puts the bike back at x = 71 on an uphill ramp, from which it rolls back into the dip.
-    /// </summary>
-    private const string Level9Fault = "level 9: route point over a jump (x = 82) is never reached; a respawn lands on a climb";
-
     public static TheoryData<int> Levels()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < TrackLevels.Count; i++)
-            if (i != 9) data.Add(i);
+        for (int i = 0; i < TrackLevels.Count; i++) data.Add(i);
         return data;
     }
-
-    [Fact(Skip = Level9Fault)]
-    public void Autopilot_FinishesLevelNine() => Autopilot_FinishesEveryLevel_InTheGameplayScene_AndIsPaid(9);
 
     [Theory]
     [MemberData(nameof(Levels))]
