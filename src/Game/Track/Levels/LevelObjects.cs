@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Engine.Rendering;
 
 namespace Game.Track.Levels;
 
@@ -34,17 +33,12 @@ public static class LevelObjects
         data.checkpoints = route.Transform;
 
         var fuel = obj.CreateChild("Fuel");
-        var canLook = new Material("FuelCan", new Color(0.85f, 0.1f, 0.08f)) { Smoothness = 0.5f, Emission = new Color(0.2f, 0.02f, 0.01f) };
         for (int i = 0; i < level.Fuel.Count; i++)
         {
             float x = level.Fuel[i];
             var can = fuel.CreateChild("FuelCan" + i);
             can.Transform.Position = new Vector3(x, (profile.SurfaceAt(x) ?? 0f) + 1.1f, 0f);
-            var look = can.CreateChild("Look");
-            look.Transform.LocalScale = new Vector3(0.45f, 0.6f, 0.3f);
-            var renderer = look.AddComponent<MeshRenderer>();
-            renderer.Mesh = Mesh.Cube;
-            renderer.SharedMaterial = canLook;
+            Fuel.FuelCanLook.Build(can);
             var pickUp = can.CreateChild("PickUp");
             pickUp.Tag = GasTag;
             pickUp.Layer = Layers.Trigger;
