@@ -55,6 +55,7 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
         foreach (var (key, value) in options.ProfileEntries) runtime.Profile.SetInt(key, value);
         if (script is not null) runtime.PlayInputScript(script);
 
+        Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
         runtime.Scenes.LoadScene(sceneName);
         var bench = options.Bench ? new FrameBench() : null;
         int exit = options.Headless ? RunHeadless(runtime, bench) : RunWindow(runtime, bench);
