@@ -166,5 +166,11 @@ public sealed partial class GameplayManager
         var emitter = ParticlePresets.Smoke(root.AddComponent<ParticleEmitter>());
         emitter.Looping = false;
         emitter.Duration = RespawnSeconds;
+        // A fuller, quicker puff than the preset's drift: it has one second to hide the swap of bikes.
+        emitter.Bursts.Add(new ParticleBurst(0.05f, 30));
+        emitter.StartSize = 1f;
+        emitter.StartSpeed = 2.2f;
+        emitter.Radius = 0.8f;
+        emitter.MaxParticles = 120;
     });
 }
