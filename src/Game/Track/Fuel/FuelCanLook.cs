@@ -12,6 +12,12 @@ public static class FuelCanLook
 {
     public static readonly Vector3 BodySize = new(0.5f, 0.66f, 0.22f);
 
+    /// <summary>Turns the stamped face toward the chase camera, which rides behind the bike on the +Z side.</summary>
+    public const float FaceTurn = -30f;
+
+    /// <summary>Larger than life, so a can reads as a pick-up from the chase camera's distance.</summary>
+    public const float Scale = 1.35f;
+
     private static readonly Lazy<Material> s_red = new(() => new Material("JerrycanRed", new Color(0.86f, 0.09f, 0.06f))
     {
         Smoothness = 0.55f,
@@ -29,6 +35,8 @@ public static class FuelCanLook
     public static GameObject Build(GameObject parent)
     {
         var look = parent.CreateChild("Look");
+        look.Transform.LocalRotation = Rotations.FromEuler(0f, FaceTurn, 0f);
+        look.Transform.LocalScale = new Vector3(Scale);
         var b = BodySize;
         Part(look, Mesh.Cube, s_red.Value, Vector3.Zero, b, 0f);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
