@@ -127,11 +127,33 @@ public class FuelTests
     }
 
     [Fact]
-    public void AskingForAFuelVideo_WithoutAnAdvertManager_ChangesNothing()
+    public void WithoutAnAdvertManager_TheScreenOffersNoVideo_AndAskingChangesNothing()
     {
         var f = Dry();
+        f.Seconds(25.2);
+        Assert.False(f.Manager.FuelFinishedPanel!.Transform.Find("Panel/" + Game.Track.Fuel.FuelHud.WatchControl)!.GameObject.ActiveSelf);
         f.Manager.reqFuel();
+        f.Driver.Step();
         Assert.Equal(0, f.Manager.rewardStatus);
+        Assert.False(f.Manager.AdnotAvailable!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 100f, false)]
+    [InlineData(2, 0f, true)]
+    public void FuelVideo_PaysAFullTank_OrShowsTheNoVideoNotice(int answer, float fuelAfter, bool notice)
+    {
+        var f = Dry();
+        var ads = FakeAds.AddTo(f);
+        ads.RewardAnswer = answer;
+        f.Seconds(25.2);
+        Assert.True(f.Manager.FuelFinishedPanel!.Transform.Find("Panel/" + Game.Track.Fuel.FuelHud.WatchControl)!.GameObject.ActiveSelf);
+        f.Manager.reqFuel();
+        f.Driver.Step();
+        Assert.Equal(2, f.Manager.rewardStatus);
+        Assert.Equal(fuelAfter, f.Manager.fuelvalue);
+        Assert.Equal(notice, f.Manager.AdnotAvailable!.ActiveSelf);
+        Assert.Contains("RewardedAdShowMultiple", ads.Calls);
     }
 
     /// <summary>

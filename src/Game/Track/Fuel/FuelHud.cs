@@ -9,8 +9,8 @@ using Game.Track.Scenes;
 namespace Game.Track.Fuel;
 
 /// <summary>
-/// The Fuel mode's part of the track HUD: the gauge's colours, can icon and caption, the out-of-fuel screen (video for a
-/// full tank, ride on with half a tank, restart, menu), and the can pick-up. Build it after the gauge.
+/// The Fuel mode's part of the track HUD: the gauge's colours, can icon and caption, the out-of-fuel screen (ride on with half a
+/// tank, a video for a full tank when adverts are there, restart, menu), and the can pick-up. Build it after the gauge.
 /// </summary>
 public static class FuelHud
 {
@@ -49,10 +49,13 @@ public static class FuelHud
         can.AddComponent<Image>().Sprite = JerrycanSprite.Value;
         UiKit.Label(panel, "Title", "OUT OF FUEL", 52f, Anchors.Top, new(0, 128), new(600, 64), bold: true).Color = FuelGaugeLook.Low;
         UiKit.Label(panel, "Body", "Your tank ran dry. Top up to ride on from here.", 24f, Anchors.Top, new(0, 194), new(600, 36)).Color = UiKit.Muted;
-        UiKit.Button(panel, WatchControl, "\u25B6  WATCH VIDEO: FULL TANK", Anchors.Top, new(0, 246), new(460, 64), gm.reqFuel, UiKit.AccentDark, 26f);
-        UiKit.Button(panel, RideOnControl, "+50 FUEL  \u00B7  RIDE ON", Anchors.Top, new(0, 320), new(460, 64), gm.GetFuel, s_go, 26f);
+        UiKit.Button(panel, RideOnControl, "+50 FUEL  \u00B7  RIDE ON", Anchors.Top, new(0, 246), new(460, 64), gm.GetFuel, s_go, 26f);
+        var video = UiKit.Button(panel, WatchControl, "\u25B6  WATCH VIDEO: FULL TANK", Anchors.Top, new(0, 320), new(460, 64), gm.reqFuel, UiKit.AccentDark, 26f);
         UiKit.Button(panel, HudControls.Restart, "RESTART", Anchors.BottomLeft, new(90, -22), new(210, 56), gm.restart, fontSize: 24f);
         UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomRight, new(-90, -22), new(210, 56), gm.mainMenu, fontSize: 24f);
+        var adverts = screen.AddComponent<FuelScreenAdverts>();
+        adverts.video = video.GameObject;
+        adverts.panel = RectTransform.On(panel);
         screen.SetActive(false);
         return screen;
     }
