@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Props;
 
 namespace Game.Track.Levels;
 
@@ -31,6 +32,8 @@ public static class LevelObjects
             point.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         }
         data.checkpoints = route.Transform;
+        // The route as the debug view draws it: a sphere on each point, a line to the next.
+        route.AddComponent<WayPointScript>().waypoints = route.Transform.Children.Select(t => (Transform?)t).ToList();
 
         var fuel = obj.CreateChild("Fuel");
         for (int i = 0; i < level.Fuel.Count; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Props;
 
 namespace Game.Track.Levels;
 
@@ -30,6 +31,7 @@ public static partial class TrackEnvironment
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = true;
+        obj.AddComponent<drawColor>();
         return obj;
     }
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Scenes;
+using Game.Props;
 
 namespace Game.Track.Levels;
 
@@ -7,7 +8,7 @@ namespace Game.Track.Levels;
 /// Builds the environment scene of one track level from its file: the course as static "Ground" pieces, obstacles,
 /// hurdles, volumes, boost strips, the finish, scenery, the intro path with its camera pivot, and the
 /// <see cref="Sceneloaded"/> hand-off. Opened on its own (no gameplay scene under it) it adds a camera, light and a
-/// <see cref="LevelRehearsal"/> that rides the level on autopilot.
+/// <see cref="LevelRehearsal"/> that rides the level on autopilot. F3 shows the volumes and the route as editor markers.
 /// </summary>
 public static partial class TrackEnvironment
 {
@@ -36,6 +37,7 @@ public static partial class TrackEnvironment
         BuildFinish(root, level, profile, palette);
         BuildScenery(root, level, profile, palette);
         var handOff = BuildIntro(root, level);
+        root.CreateChild("MarkerView").AddComponent<MarkerView>();
 
         if (alone) LevelRehearsal.Build(scene, level, index, handOff);
     }
