@@ -1,47 +1,10 @@
-using System.Numerics;
 using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
-/// <summary>A capsule of total <see cref="Height"/> (caps included) and <see cref="Radius"/> along the axis <see cref="Direction"/> (0 = X, 1 = Y, 2 = Z).</summary>
-public sealed class CapsuleCollider : Collider
+/// <summary>A capsule whose <see cref="AxialCollider.Height"/> includes its caps.</summary>
+public sealed class CapsuleCollider() : AxialCollider(height: 2f)
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-    private int _direction = 1;
-    private Vector3 _center;
-
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = value; Changed(); }
-    }
-
-    public float Height
-    {
-        get => _height;
-        set { _height = value; Changed(); }
-    }
-
-    public int Direction
-    {
-        get => _direction;
-        set { _direction = Math.Clamp(value, 0, 2); Changed(); }
-    }
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; Changed(); }
-    }
-
-    private protected override RigidBodyShape CreatePrimitive(Vector3 scale, out Vector3 center, out Quaternion orientation)
-    {
-        center = _center;
-        orientation = AxisTurn.ToAxis(_direction);
-        var (along, across) = AxisTurn.Split(scale, _direction);
-        float radius = Math.Max(1e-3f, Math.Abs(_radius) * across);
-        float length = Math.Max(0f, Math.Abs(_height) * along - 2f * radius);
-        return new CapsuleShape(radius, length);
-    }
+    private protected override RigidBodyShape CreateShape(float length, float radius) =>
+        new CapsuleShape(radius, Math.Max(0f, length - 2f * radius));
 }

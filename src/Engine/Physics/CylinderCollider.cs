@@ -1,45 +1,10 @@
-using System.Numerics;
 using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
-/// <summary>A cylinder of <see cref="Height"/> and <see cref="Radius"/> along the axis <see cref="Direction"/> (0 = X, 1 = Y, 2 = Z): a wheel lies along Z.</summary>
-public sealed class CylinderCollider : Collider
+/// <summary>A cylinder, flat-ended: a wheel lies along Z.</summary>
+public sealed class CylinderCollider() : AxialCollider(height: 1f)
 {
-    private float _radius = 0.5f;
-    private float _height = 1f;
-    private int _direction = 1;
-    private Vector3 _center;
-
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = value; Changed(); }
-    }
-
-    public float Height
-    {
-        get => _height;
-        set { _height = value; Changed(); }
-    }
-
-    public int Direction
-    {
-        get => _direction;
-        set { _direction = Math.Clamp(value, 0, 2); Changed(); }
-    }
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; Changed(); }
-    }
-
-    private protected override RigidBodyShape CreatePrimitive(Vector3 scale, out Vector3 center, out Quaternion orientation)
-    {
-        center = _center;
-        orientation = AxisTurn.ToAxis(_direction);
-        var (along, across) = AxisTurn.Split(scale, _direction);
-        return new CylinderShape(Math.Max(1e-3f, Math.Abs(_height) * along), Math.Max(1e-3f, Math.Abs(_radius) * across));
-    }
+    private protected override RigidBodyShape CreateShape(float length, float radius) =>
+        new CylinderShape(Math.Max(1e-3f, length), radius);
 }
