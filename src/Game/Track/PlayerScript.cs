@@ -27,23 +27,13 @@ public sealed class PlayerScript : Component
 
     protected override void Start() => body = Transform.Parent?.GameObject.GetComponent<Rigidbody>();
 
-    /// <summary>The route: every active transform below the group, depth first, the group itself excluded.</summary>
+    /// <summary>Collects the route from <see cref="PathGroup"/>.</summary>
     public void GetPathPoints()
     {
         path.Clear();
         if (PathGroup is null) return;
-        Collect(PathGroup);
+        RoutePoints.Collect(PathGroup, path);
         Target = counter >= 0 && counter < path.Count ? path[counter] : null;
-    }
-
-    private void Collect(Transform group)
-    {
-        foreach (var child in group.Children)
-        {
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            path.Add(child);
-            Collect(child);
-        }
     }
 
     protected override void Update() => NextPoint();

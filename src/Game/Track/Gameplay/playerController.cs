@@ -22,18 +22,8 @@ public sealed class playerController : Component
     {
         managerScript = Runtime.FindObjectOfType<GameplayManager>();
         path.Clear();
-        if (PathGroup is not null) Collect(PathGroup);
+        if (PathGroup is not null) RoutePoints.Collect(PathGroup, path);
         Target = counter >= 0 && counter < path.Count ? path[counter] : null;
-    }
-
-    private void Collect(Transform group)
-    {
-        foreach (var child in group.Children)
-        {
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            path.Add(child);
-            Collect(child);
-        }
     }
 
     protected override void Update()
