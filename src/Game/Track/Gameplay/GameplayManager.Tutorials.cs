@@ -82,6 +82,7 @@ public sealed partial class GameplayManager
     {
         Time.TimeScale = TutorialTimeScale;
         if (x is null) return;
+        if (!x.Enabled) Runtime.RaiseGameEvent("highlight", ("button", x.GameObject.Name), ("level", currentLevel));
         x.Enabled = true;
         BlackPanel?.GameObject.SetActive(true);
         if (BlackPanel is not null) UiReparent.KeepScreenPosition(x.Transform, BlackPanel);
