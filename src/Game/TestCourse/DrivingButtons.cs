@@ -46,6 +46,8 @@ internal static class DrivingButtons
         input.BindControl(DrivingControls.Jump, Key.Space);
         input.BindControl(DrivingControls.Throttle, GamepadButton.RightShoulder);
         input.BindControl(DrivingControls.Brake, GamepadButton.LeftShoulder);
+        input.BindControl(DrivingControls.Throttle, GamepadButton.RightTrigger);
+        input.BindControl(DrivingControls.Brake, GamepadButton.LeftTrigger);
         input.BindControl(DrivingControls.LeanBack, GamepadButton.DPadLeft);
         input.BindControl(DrivingControls.LeanForward, GamepadButton.DPadRight);
         input.BindControl(DrivingControls.Jump, GamepadButton.South);
