@@ -10,7 +10,7 @@ namespace Game.Track.Fuel;
 
 /// <summary>
 /// The Fuel mode's part of the track HUD: the gauge's colours, can icon and caption, the out-of-fuel screen (ride on with half a
-/// tank, a video for a full tank when adverts are there, restart, menu), and the can pick-up. Build it after the gauge.
+/// tank, a video for a full tank when adverts are there, restart, menu). Build it after the gauge.
 /// </summary>
 public static class FuelHud
 {
@@ -22,7 +22,6 @@ public static class FuelHud
 
     public static void Build(GameObject canvas, GameplayManager gm)
     {
-        gm.GameObject.AddComponent<FuelCanPickUp>().gm = gm;
         if (gm.fuelSlider is { } slider) Gauge(slider);
         gm.FuelFinishedPanel = OutOfFuel(canvas, gm);
     }

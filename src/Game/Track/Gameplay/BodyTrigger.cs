@@ -7,7 +7,7 @@ namespace Game.Track.Gameplay;
 
 /// <summary>
 /// On the rider's body: the finish volume throws the rider off as a rag doll with a crack and a thud; touching
-/// "Ground" asks the manager for one respawn; a "gas" can is handed to <see cref="GasTouched"/>.
+/// "Ground" asks the manager for one respawn; a "gas" can is picked up (the Fuel mode's cans).
 /// </summary>
 public sealed class BodyTrigger : Component
 {
@@ -20,9 +20,6 @@ public sealed class BodyTrigger : Component
 
     /// <summary>The push the loose rider gets at the finish, so he is seen thrown up and ahead off the bike.</summary>
     public static readonly System.Numerics.Vector3 FinishThrow = new(2.5f, 5.5f, 0f);
-
-    /// <summary>Raised when the rider's body touches a fuel can's trigger; the Fuel mode picks the can up.</summary>
-    public static event Action<BodyTrigger, Collider>? GasTouched;
 
     protected override void Start()
     {
@@ -70,7 +67,7 @@ public sealed class BodyTrigger : Component
         }
         else if (obj.CompareTag(LevelObjects.GasTag))
         {
-            GasTouched?.Invoke(this, other);
+            gm?.FuelCanTaken(other);
         }
     }
 }

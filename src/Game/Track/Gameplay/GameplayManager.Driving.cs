@@ -2,8 +2,6 @@ namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
 {
-    public const float FlipPopUpSeconds = 0.5f;
-
     public void Accelerate(bool held)
     {
         if (motorcyleScript is not null) motorcyleScript.Accelerate = held;
@@ -34,33 +32,4 @@ public sealed partial class GameplayManager
     }
 
     public void HideSkipBtn() => SkipBtn?.SetActive(false);
-
-    public void forwardFlip()
-    {
-        forwardFlipPoints?.SetActive(true);
-        Invoke(nameof(forwardFlipShowed), FlipPopUpSeconds);
-        totalFrontFlips++;
-        Runtime.RaiseGameEvent("flip", ("direction", "forward"), ("count", totalFrontFlips));
-        ForwardFlipTutorialStep();
-    }
-
-    public void backwardFlip()
-    {
-        BackwardFlipPoints?.SetActive(true);
-        Invoke(nameof(backwardFlipShowed), FlipPopUpSeconds);
-        totalBAckFlips++;
-        Runtime.RaiseGameEvent("flip", ("direction", "backward"), ("count", totalBAckFlips));
-        BackwardFlipTutorialStep();
-    }
-
-    public void forwardFlipShowed() => forwardFlipPoints?.SetActive(false);
-
-    public void backwardFlipShowed() => BackwardFlipPoints?.SetActive(false);
-
-    /// <summary>Fills the tank and plays the refuel sound (a can picked up, or a fuel advert watched).</summary>
-    public void AddFuel()
-    {
-        fuelvalue = 100f;
-        fuelSound?.Play();
-    }
 }

@@ -4,6 +4,30 @@ namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
 {
+    public const float FlipPopUpSeconds = 0.5f;
+
+    public void forwardFlip()
+    {
+        forwardFlipPoints?.SetActive(true);
+        Invoke(nameof(forwardFlipShowed), FlipPopUpSeconds);
+        totalFrontFlips++;
+        Runtime.RaiseGameEvent("flip", ("direction", "forward"), ("count", totalFrontFlips));
+        ForwardFlipTutorialStep();
+    }
+
+    public void backwardFlip()
+    {
+        BackwardFlipPoints?.SetActive(true);
+        Invoke(nameof(backwardFlipShowed), FlipPopUpSeconds);
+        totalBAckFlips++;
+        Runtime.RaiseGameEvent("flip", ("direction", "backward"), ("count", totalBAckFlips));
+        BackwardFlipTutorialStep();
+    }
+
+    public void forwardFlipShowed() => forwardFlipPoints?.SetActive(false);
+
+    public void backwardFlipShowed() => BackwardFlipPoints?.SetActive(false);
+
     /// <summary>
     /// A forward flip during a flip tutorial: the leans let go, the tutorial's flip is done and written to the profile,
     /// the highlight ends and every tutorial button is back.

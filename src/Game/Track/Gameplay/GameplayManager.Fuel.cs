@@ -26,6 +26,13 @@ public sealed partial class GameplayManager
         Runtime.RaiseGameEvent("out of fuel", ("level", currentLevel));
     }
 
+    /// <summary>Fills the tank and plays the refuel sound (a can picked up, or a fuel advert watched).</summary>
+    public void AddFuel()
+    {
+        fuelvalue = 100f;
+        fuelSound?.Play();
+    }
+
     /// <summary>The out-of-fuel screen's ride-on: half a tank more, the bike back where it stopped, burning again.</summary>
     public void GetFuel()
     {

@@ -22,6 +22,8 @@ public sealed class Autopilot : Component
     public LevelData? level;
 
     private Motorcycle_Controller? _ridden;
+    private Gameplay.GameplayManager? _gm;
+    private bool _gmSought;
     private readonly HashSet<int> _jumped = new();
 
     protected override void Update()
@@ -34,6 +36,7 @@ public sealed class Autopilot : Component
             _jumped.Clear();
         }
 
+        TapPlainHighlights();
         float x = frame.Transform.Position.X;
         float speed = frame.Velocity.X;
         float pitch = Signed(bike.FrameAngle);
@@ -81,6 +84,22 @@ public sealed class Autopilot : Component
         bike.Brake = brake;
         bike.Left = back;
         bike.Right = forward;
+    }
+
+    /// <summary>
+    /// A plain flip highlight waits in slow motion for a tap on its lean button; the autopilot taps it as a player
+    /// would. The lessons with hold hints are left to their force volumes.
+    /// </summary>
+    private void TapPlainHighlights()
+    {
+        if (!_gmSought)
+        {
+            _gm = Runtime.FindObjectOfType<Gameplay.GameplayManager>();
+            _gmSought = true;
+        }
+        if (_gm is null || _gm.TutStarted) return;
+        if (_gm.IsHighlighted(_gm.FF)) _gm.FFClicked();
+        if (_gm.IsHighlighted(_gm.BF)) _gm.BFClicked();
     }
 
     /// <summary>The surface's pitch in degrees (up toward +X positive) under the point the bike will be over shortly.</summary>

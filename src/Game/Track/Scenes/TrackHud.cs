@@ -25,15 +25,12 @@ internal static partial class TrackHud
     {
         var controls = UiKit.Group(canvasObject, "ControlButtons");
         gm.ControlButtons = controls.Transform;
-        var back = Hold(controls, HudControls.LeanBack, Anchors.BottomLeft, new(28, -28), Art.LeanBack, "BACK", gm.Left);
-        var forward = Hold(controls, HudControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "FORWARD", gm.Right);
+        Hold(controls, HudControls.LeanBack, Anchors.BottomLeft, new(28, -28), Art.LeanBack, "BACK", gm.Left);
+        Hold(controls, HudControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "FORWARD", gm.Right);
         gm.brakeButton = Hold(controls, HudControls.Brake, Anchors.BottomRight, new(-188, -28), Art.Brake, "BRAKE", gm.Brake);
         gm.throttleButton = Hold(controls, HudControls.Throttle, Anchors.BottomRight, new(-28, -28), Art.Throttle, "GAS", gm.Accelerate);
         var jump = Hold(controls, HudControls.Jump, Anchors.BottomRight, new(-28, -188), Art.Jump, "JUMP", _ => { });
         jump.OnPress.Add(gm.Jump);
-        gm.jump = jump.GameObject.AddComponent<Engine.Effects.Animator>();
-        gm.BF = back.GameObject.AddComponent<Engine.Effects.Animator>();
-        gm.FF = forward.GameObject.AddComponent<Engine.Effects.Animator>();
 
         var pauseButton = RoundButton(controls, HudControls.Pause, Anchors.TopLeft, new(24, 20), new(76, 76), Art.PauseIcon, () =>
         {
