@@ -174,6 +174,19 @@ public class FlipTutorialTests
     }
 
     [Fact]
+    public void TappingBackDuringTheForwardLesson_LeavesTheLessonAlone()
+    {
+        var f = Riding(1);
+        f.Manager.FFTut1();
+        f.Play("0.00 press leanBack\n0.05 release leanBack");
+        f.Driver.Step(8);
+        Assert.True(f.Manager.IsHighlighted(f.Manager.FF));
+        Assert.False(f.Manager.IsHighlighted(f.Manager.BF));
+        Assert.False(f.Manager.BFHOLD!.ActiveSelf);
+        Assert.True(f.Manager.FFHOLD!.ActiveSelf);
+    }
+
+    [Fact]
     public void JumpForceVolume_JumpsOnlyBeforeTheJumpButton_AndNotAfterARespawn()
     {
         var f = Riding(0);

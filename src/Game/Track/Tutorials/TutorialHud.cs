@@ -52,21 +52,31 @@ public static class TutorialHud
         gm.BFHOLD = Hint(canvas, "BFHOLD", "HOLD  BACK", "to flip backward, let go to land", backCentre);
         gm.JumpHold = JumpHint(canvas, RectTransform.On(jump));
 
-        var forwardButton = forward.GetComponent<Button>()!;
-        forwardButton.OnPress.Add(() =>
-        {
-            if (gm.IsHighlighted(gm.FF)) gm.FFClicked();
-        });
-        forwardButton.OnRelease.Add(gm.FFClickedup);
-        var backButton = back.GetComponent<Button>()!;
-        backButton.OnPress.Add(() =>
-        {
-            if (gm.IsHighlighted(gm.BF)) gm.BFClicked();
-        });
-        backButton.OnRelease.Add(gm.BFClickedup);
+        Lean(forward.GetComponent<Button>()!, () => gm.FF, gm.FFClicked, gm.FFClickedup, gm);
+        Lean(back.GetComponent<Button>()!, () => gm.BF, gm.BFClicked, gm.BFClickedup, gm);
         jump.GetComponent<Button>()!.OnPress.Add(() =>
         {
             if (gm.IsHighlighted(gm.jump)) gm.JumpClicked();
+        });
+    }
+
+    /// <summary>
+    /// A press of a lean button under its highlight ends the highlight; the release of that press reports to the
+    /// lesson (which slows down again if the flip is not done). Presses outside a highlight leave the tutorial alone.
+    /// </summary>
+    private static void Lean(Button button, Func<Animator?> highlight, Action clicked, Action clickedUp, GameplayManager gm)
+    {
+        bool underHighlight = false;
+        button.OnPress.Add(() =>
+        {
+            underHighlight = gm.IsHighlighted(highlight());
+            if (underHighlight) clicked();
+        });
+        button.OnRelease.Add(() =>
+        {
+            if (!underHighlight) return;
+            underHighlight = false;
+            clickedUp();
         });
     }
 
