@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
@@ -27,6 +28,7 @@ internal sealed partial class SceneRenderer
     private int _buildInstance;
     private int _buildPerFrame;
     private bool _buildCleared;
+    private int[] _casters = [];
 
     /// <summary>Static shadow maps completed (the square stepped, the sun turned or the static set changed).</summary>
     public int StaticShadowRedraws { get; private set; }
@@ -69,35 +71,60 @@ internal sealed partial class SceneRenderer
         }
         else if (!SameSquare(wanted, _current) && (!_building || !SameSquare(wanted, _build)))
         {
-            StartBuild(wanted, Math.Max(1, (CasterCount() + ShadowBuildFrames - 1) / ShadowBuildFrames));
+            StartBuild(wanted, Math.Max(1, (CasterCount(wanted) + ShadowBuildFrames - 1) / ShadowBuildFrames));
         }
         if (_building) BuildStep(restoreWidth, restoreHeight);
 
         _lighting.LightViewProjection = _current.ViewProjection;
         var frustum = Frustum.FromViewProjection(_current.ViewProjection);
-        _dynamicShadow!.Begin();
-        Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         var dynamic = world.Registry.DynamicRenderers;
+        if (_casters.Length < dynamic.Count) _casters = new int[dynamic.Count];
+        int casters = 0;
         for (int i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
             if (!r.CastShadows || r.Mesh is null || r.SharedMaterial is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
             if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out var centre, out float radius)) continue;
-            RL.DrawMesh(_cache.Mesh(r.Mesh), _depth.Material, GlMatrices.ToRaylib(m));
-            DrawCalls++;
+            _casters[casters++] = i;
             // The sun's view is orthographic: a caster and its shadow share the map square round its centre.
             var clip = Vector4.Transform(new Vector4(centre, 1f), _current.ViewProjection);
             var uv = new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f);
-            float r2 = radius / (2f * ShadowHalfExtent) + 2f / _dynamicShadow.Size;
+            float r2 = radius / (2f * ShadowHalfExtent) + 2f / _dynamicShadow!.Size;
             min = Vector2.Min(min, uv - new Vector2(r2));
             max = Vector2.Max(max, uv + new Vector2(r2));
         }
+        min = Vector2.Clamp(min, Vector2.Zero, Vector2.One);
+        max = Vector2.Clamp(max, Vector2.Zero, Vector2.One);
+        if (casters == 0 || min.X >= max.X || min.Y >= max.Y)
+        {
+            _lighting.DynamicShadowRect = new Vector4(1f, 1f, 0f, 0f);
+            return;
+        }
+        _lighting.DynamicShadowRect = new Vector4(min, max.X, max.Y);
+
+        // The lit shader reads the moving-caster map only inside that square, so only the square is cleared and drawn:
+        // clearing the whole map every frame costs more than drawing the bike into it.
+        int size = _dynamicShadow!.Size;
+        int x0 = (int)MathF.Floor(min.X * size), y0 = (int)MathF.Floor(min.Y * size);
+        int x1 = (int)MathF.Ceiling(max.X * size), y1 = (int)MathF.Ceiling(max.Y * size);
+        _dynamicShadow.Begin(clear: false);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        Rlgl.ClearScreenBuffers();
+        Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
+        for (int i = 0; i < casters; i++)
+        {
+            var r = dynamic[_casters[i]];
+            RL.DrawMesh(_cache.Mesh(r.Mesh!), _depth.Material, GlMatrices.ToRaylib(r.Transform.LocalToWorldMatrix));
+            DrawCalls++;
+        }
         End3D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         _dynamicShadow.End(restoreWidth, restoreHeight);
-        _lighting.DynamicShadowRect = min.X <= max.X ? new Vector4(min, max.X, max.Y) : new Vector4(1f, 1f, 0f, 0f);
     }
 
     private static ShadowSquare SquareFor(in ViewState view, Vector3 sun, int staticVersion)
@@ -114,12 +141,14 @@ internal sealed partial class SceneRenderer
     private static bool SameSquare(in ShadowSquare a, in ShadowSquare b) =>
         a.Centre == b.Centre && a.Sun == b.Sun && a.StaticVersion == b.StaticVersion;
 
-    private int CasterCount()
+    /// <summary>Static casters inside a square's view: the share drawn a frame is cut from these, not from the whole level.</summary>
+    private int CasterCount(in ShadowSquare square)
     {
+        var frustum = Frustum.FromViewProjection(square.ViewProjection);
         int n = 0;
         var batches = _static.Batches;
         for (int b = 0; b < batches.Count; b++)
-            if (batches[b].CastShadows) n += batches[b].Count;
+            if (batches[b].CastShadows) n += batches[b].CountIn(frustum);
         return n;
     }
 

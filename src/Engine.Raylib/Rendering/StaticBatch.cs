@@ -75,6 +75,18 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         if (sortNearFirst && n > 1) Array.Sort(_distances, Visible, 0, n);
     }
 
+    /// <summary>How many instances touch the frustum, without changing the visible set.</summary>
+    public int CountIn(in Frustum frustum)
+    {
+        int n = 0;
+        for (int i = 0; i < _sphereArray.Length; i++)
+        {
+            var sp = _sphereArray[i];
+            if (frustum.Intersects(new Vector3(sp.X, sp.Y, sp.Z), sp.W)) n++;
+        }
+        return n;
+    }
+
     /// <summary>Distance from the eye to the nearest surface bound of the last culled set.</summary>
     public float NearestDistance { get; private set; }
 
