@@ -6,6 +6,11 @@ namespace Game.Track.Levels;
 
 public static partial class TrackEnvironment
 {
+    /// <summary>Spheres with fewer facets for dressing that is far off or small: round enough through the fog, a third of the triangles.</summary>
+    private static readonly Mesh FarSphere = Mesh.Sphere(0.5f, 10, 16);
+    private static readonly Mesh SmallSphere = Mesh.Sphere(0.5f, 8, 12);
+    private static readonly Mesh ThinCylinder = Mesh.Cylinder(0.5f, 1f, 10);
+
     /// <summary>
     /// Dressing, all static and instanced: pillars holding the deck up from the valley floor, lamps on posts along the
     /// back edge, trees and rocks on the floor, hills and mountains on the horizon, a few clouds.
@@ -42,17 +47,17 @@ public static partial class TrackEnvironment
             float x = -80f + (float)random.NextDouble() * (end + 160f);
             float size = 1.5f + (float)random.NextDouble() * 4f;
             var spin = Rotations.FromEuler(0f, (float)random.NextDouble() * 360f, (float)random.NextDouble() * 30f);
-            Prop(scenery, Mesh.UnitSphere, palette.Rock, new Vector3(x, floor + size * 0.2f, Side(random, 8f, 60f)), new Vector3(size * 1.3f, size * 0.75f, size), spin);
+            Prop(scenery, SmallSphere, palette.Rock, new Vector3(x, floor + size * 0.2f, Side(random, 8f, 60f)), new Vector3(size * 1.3f, size * 0.75f, size), spin);
         }
         for (float x = -150f; x < end + 150f; x += 45f + (float)random.NextDouble() * 30f)
         {
             float size = 40f + (float)random.NextDouble() * 40f;
-            Prop(scenery, Mesh.UnitSphere, palette.Hill, new Vector3(x, floor - size * 0.2f, -90f - (float)random.NextDouble() * 40f), new Vector3(size * 1.6f, size * 0.7f, size));
+            Backdrop(Prop(scenery, FarSphere, palette.Hill, new Vector3(x, floor - size * 0.2f, -90f - (float)random.NextDouble() * 40f), new Vector3(size * 1.6f, size * 0.7f, size)));
         }
         for (float x = -300f; x < end + 300f; x += 70f + (float)random.NextDouble() * 60f)
         {
             float tall = high - floor + 12f + (float)random.NextDouble() * 35f;
-            Prop(scenery, Mesh.UnitSphere, palette.Mountain, new Vector3(x, floor, -250f - (float)random.NextDouble() * 50f), new Vector3(tall * 2.6f, tall * 2f, tall * 1.2f));
+            Backdrop(Prop(scenery, FarSphere, palette.Mountain, new Vector3(x, floor, -250f - (float)random.NextDouble() * 50f), new Vector3(tall * 2.6f, tall * 2f, tall * 1.2f)));
         }
         for (float x = -60f; x < end + 60f; x += 55f + (float)random.NextDouble() * 45f)
             Cloud(scenery, palette, new Vector3(x, high + 16f + (float)random.NextDouble() * 14f, -50f - (float)random.NextDouble() * 60f), 5f + (float)random.NextDouble() * 5f, random);
@@ -66,8 +71,19 @@ public static partial class TrackEnvironment
         {
             float offset = (i - (puffs - 1) * 0.5f) * size * 0.9f;
             float puff = size * (0.8f + (float)random.NextDouble() * 0.6f) * (i == puffs / 2 ? 1.3f : 1f);
-            Prop(parent, Mesh.UnitSphere, palette.Cloud, centre + new Vector3(offset, puff * 0.15f, (float)random.NextDouble() * 2f), new Vector3(puff * 1.5f, puff * 0.8f, puff));
+            Backdrop(Prop(parent, FarSphere, palette.Cloud, centre + new Vector3(offset, puff * 0.15f, (float)random.NextDouble() * 2f), new Vector3(puff * 1.5f, puff * 0.8f, puff)));
         }
+    }
+
+    /// <summary>
+    /// Hills, mountains, clouds and glowing lamp heads neither cast nor take the sun's shadow: they lie outside the shadowed
+    /// square round the rider or glow on their own, and skipping them spares the shadow pass and the shadow lookup.
+    /// </summary>
+    private static void Backdrop(GameObject piece)
+    {
+        var renderer = piece.GetComponent<MeshRenderer>()!;
+        renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
     }
 
     /// <summary>A distance off the riding line, behind the deck more often than in front, never under the camera.</summary>
@@ -91,16 +107,16 @@ public static partial class TrackEnvironment
     {
         Prop(parent, Mesh.UnitCylinder, palette.Bark, foot + new Vector3(0f, h * 0.35f, 0f), new Vector3(0.5f, h * 0.7f, 0.5f));
         float crown = h * (0.45f + (float)random.NextDouble() * 0.15f);
-        Prop(parent, Mesh.UnitSphere, palette.Leaves, foot + new Vector3(0f, h * 0.75f, 0f), new Vector3(crown, crown * 1.3f, crown));
+        Prop(parent, SmallSphere, palette.Leaves, foot + new Vector3(0f, h * 0.75f, 0f), new Vector3(crown, crown * 1.3f, crown));
     }
 
     /// <summary>A post with a glowing head; at night its light is on.</summary>
     private static void Lamp(GameObject parent, LevelPalette palette, Vector3 foot)
     {
         const float tall = 3.2f;
-        Prop(parent, Mesh.UnitCylinder, palette.Metal, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(0.12f, tall, 0.12f));
+        Prop(parent, ThinCylinder, palette.Metal, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(0.12f, tall, 0.12f));
         Prop(parent, Mesh.Cube, palette.Metal, foot + new Vector3(0f, tall, 0.35f), new Vector3(0.1f, 0.1f, 0.8f));
-        Prop(parent, Mesh.UnitSphere, palette.Lamp, foot + new Vector3(0f, tall - 0.12f, 0.7f), new Vector3(0.36f));
+        Backdrop(Prop(parent, SmallSphere, palette.Lamp, foot + new Vector3(0f, tall - 0.12f, 0.7f), new Vector3(0.36f)));
         var light = parent.CreateChild("LampLight");
         light.Transform.Position = foot + new Vector3(0f, tall - 0.4f, 1.6f);
         AddLamp(light, new Color(1f, 0.8f, 0.5f), 13f);
