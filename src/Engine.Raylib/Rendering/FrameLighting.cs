@@ -15,6 +15,11 @@ internal sealed class FrameLighting
     public readonly Vector3[] PointPositions = new Vector3[LitProgram.MaxPointLights];
     public readonly Vector3[] PointColors = new Vector3[LitProgram.MaxPointLights];
     public readonly float[] PointRanges = new float[LitProgram.MaxPointLights];
+
+    /// <summary>The lamps of the frame that reach the next draw: each lit draw loops over only these.</summary>
+    public readonly Vector3[] DrawPointPositions = new Vector3[LitProgram.MaxPointLights];
+    public readonly Vector3[] DrawPointColors = new Vector3[LitProgram.MaxPointLights];
+    public readonly float[] DrawPointRanges = new float[LitProgram.MaxPointLights];
     public bool ShadowOn;
     public float ShadowTexel;
 

@@ -68,22 +68,22 @@ internal sealed unsafe class LitProgram : IDisposable
         Vec3(_ambient, f.Ambient);
         Vec3(_fogColor, f.FogColor);
         RL.SetShaderValue(Shader, _fogRange, f.FogRange, ShaderUniformDataType.Vec2);
-        if (PointLights)
-        {
-            RL.SetShaderValue(Shader, _pointCount, f.PointCount, ShaderUniformDataType.Int);
-            if (f.PointCount > 0)
-            {
-                fixed (Vector3* pp = f.PointPositions) RL.SetShaderValueV(Shader, _pointPos, pp, ShaderUniformDataType.Vec3, f.PointCount);
-                fixed (Vector3* pc = f.PointColors) RL.SetShaderValueV(Shader, _pointColor, pc, ShaderUniformDataType.Vec3, f.PointCount);
-                fixed (float* pr = f.PointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, f.PointCount);
-            }
-        }
         RL.SetShaderValue(Shader, _shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _shadowOffset, f.ShadowNormalOffset, ShaderUniformDataType.Float);
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _dynamicShadowMap, DynamicShadowSlot, ShaderUniformDataType.Int);
         RL.SetShaderValue(Shader, _dynamicRect, f.DynamicShadowRect, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Hands the lamp variant the lamps that reach the next draw (a subset of the frame's).</summary>
+    public void SetLamps(FrameLighting f, int count)
+    {
+        RL.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        fixed (Vector3* pp = f.DrawPointPositions) RL.SetShaderValueV(Shader, _pointPos, pp, ShaderUniformDataType.Vec3, count);
+        fixed (Vector3* pc = f.DrawPointColors) RL.SetShaderValueV(Shader, _pointColor, pc, ShaderUniformDataType.Vec3, count);
+        fixed (float* pr = f.DrawPointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>Sets one material's uniforms and texture for the next draw.</summary>

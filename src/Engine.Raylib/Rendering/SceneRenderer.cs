@@ -18,6 +18,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly float[] _pointScore = new float[LitProgram.MaxPointLights];
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
+    private Matrix4x4[] _litScratch = [];
+    private Matrix4x4[] _plainScratch = [];
 
     /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
     private const float HugePieceRadius = 60f;
@@ -116,7 +118,9 @@ internal sealed partial class SceneRenderer : IDisposable
             if (r.Mesh is null || mat is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
             if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
-            var program = _programs.Get(instanced: false, ReachedByLamp(centre, radius), _lighting.ShadowOn && r.ReceiveShadows);
+            int lamps = LampMask(centre, radius);
+            var program = _programs.Get(instanced: false, lamps != 0, _lighting.ShadowOn && r.ReceiveShadows);
+            if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
             program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
@@ -152,12 +156,49 @@ internal sealed partial class SceneRenderer : IDisposable
         for (int i = 0; i < n; i++)
         {
             var batch = _batchOrder[i]!;
-            var program = _programs.Get(instanced: true, ReachedByLamp(batch.BoundsCentre, batch.BoundsRadius), _lighting.ShadowOn && batch.ReceiveShadows);
-            program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
-            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, batch.Visible, batch.VisibleCount);
-            DrawCalls++;
+            bool shadows = _lighting.ShadowOn && batch.ReceiveShadows;
+            if (LampMask(batch.BoundsCentre, batch.BoundsRadius) == 0)
+                DrawInstances(batch, batch.Visible, batch.VisibleCount, lamps: 0, shadows);
+            else
+                DrawSplitByLamps(batch, shadows);
             _batchOrder[i] = null;
         }
+    }
+
+    /// <summary>
+    /// A batch that lamps reach as a whole is drawn in two calls: the pieces a lamp reaches with the lamp program, the rest
+    /// without it, so a lamp on a long deck or a wide yard does not put its loop into every pixel of the batch.
+    /// </summary>
+    private void DrawSplitByLamps(StaticBatch batch, bool shadows)
+    {
+        int count = batch.VisibleCount;
+        if (_litScratch.Length < count)
+        {
+            _litScratch = new Matrix4x4[batch.Count];
+            _plainScratch = new Matrix4x4[batch.Count];
+        }
+        int lit = 0, plain = 0, lamps = 0;
+        var spheres = batch.VisibleSpheres;
+        for (int k = 0; k < count; k++)
+        {
+            var sp = spheres[k];
+            int mask = LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W);
+            lamps |= mask;
+            if (mask != 0) _litScratch[lit++] = batch.Visible[k];
+            else _plainScratch[plain++] = batch.Visible[k];
+        }
+        if (lit > 0) DrawInstances(batch, _litScratch, lit, lamps, shadows);
+        if (plain > 0) DrawInstances(batch, _plainScratch, plain, lamps: 0, shadows);
+    }
+
+    /// <param name="lamps">Bit i set: the frame's lamp i reaches some of the instances.</param>
+    private void DrawInstances(StaticBatch batch, Matrix4x4[] transforms, int count, int lamps, bool shadows)
+    {
+        var program = _programs.Get(instanced: true, lamps != 0, shadows);
+        if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
+        program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
+        RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, transforms, count);
+        DrawCalls++;
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>
@@ -169,15 +210,30 @@ internal sealed partial class SceneRenderer : IDisposable
         return Vector3.Distance(centre, eye) - radius <= maxDistance && frustum.Intersects(centre, radius);
     }
 
-    /// <summary>Whether any of the frame's point lights reaches a sphere: only then is the costlier lamp program used.</summary>
-    private bool ReachedByLamp(Vector3 centre, float radius)
+    /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>
+    private int LampMask(Vector3 centre, float radius)
     {
+        int mask = 0;
         for (int i = 0; i < _lighting.PointCount; i++)
         {
             float reach = _lighting.PointRanges[i] + radius;
-            if (Vector3.DistanceSquared(_lighting.PointPositions[i], centre) < reach * reach) return true;
+            if (Vector3.DistanceSquared(_lighting.PointPositions[i], centre) < reach * reach) mask |= 1 << i;
         }
-        return false;
+        return mask;
+    }
+
+    /// <summary>Copies the lamps of a mask into the per-draw lamp arrays; returns how many.</summary>
+    private int SelectLamps(int mask)
+    {
+        int n = 0;
+        for (int i = 0; i < _lighting.PointCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _lighting.DrawPointPositions[n] = _lighting.PointPositions[i];
+            _lighting.DrawPointColors[n] = _lighting.PointColors[i];
+            _lighting.DrawPointRanges[n++] = _lighting.PointRanges[i];
+        }
+        return n;
     }
 
     /// <summary>The nearest point lights to the eye, by distance measured in units of each light's range.</summary>

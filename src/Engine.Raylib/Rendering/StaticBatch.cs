@@ -11,6 +11,7 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
     private Matrix4x4[] _transformArray = [];
     private Vector4[] _sphereArray = [];
     private float[] _distances = [];
+    private float[] _distancesCopy = [];
 
     public Engine.Rendering.Mesh Mesh { get; } = mesh;
     public Engine.Rendering.Material Material { get; } = material;
@@ -21,6 +22,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
     /// <summary>The instances that passed the last <see cref="Cull"/>, already in Raylib's matrix layout.</summary>
     public Matrix4x4[] Visible { get; private set; } = [];
     public int VisibleCount { get; private set; }
+
+    /// <summary>World bounding spheres of <see cref="Visible"/>, index for index.</summary>
+    public Vector4[] VisibleSpheres { get; private set; } = [];
 
     public void Add(MeshRenderer r)
     {
@@ -38,7 +42,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         _transforms.Clear();
         _spheres.Clear();
         Visible = new Matrix4x4[_transformArray.Length];
+        VisibleSpheres = new Vector4[_transformArray.Length];
         _distances = new float[_transformArray.Length];
+        _distancesCopy = new float[_transformArray.Length];
         LargestRadius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -66,13 +72,19 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
             if (d > maxDistance) continue;
             if (!frustum.Intersects(c, sp.W)) continue;
             _distances[n] = d;
+            VisibleSpheres[n] = sp;
             Visible[n++] = _transformArray[i];
             if (d < nearest) nearest = d;
         }
         VisibleCount = n;
         NearestDistance = nearest;
         // Near pieces first let the depth test skip shading whatever they hide.
-        if (sortNearFirst && n > 1) Array.Sort(_distances, Visible, 0, n);
+        if (sortNearFirst && n > 1)
+        {
+            Array.Copy(_distances, _distancesCopy, n);
+            Array.Sort(_distances, Visible, 0, n);
+            Array.Sort(_distancesCopy, VisibleSpheres, 0, n);
+        }
     }
 
     /// <summary>How many instances touch the frustum, without changing the visible set.</summary>
