@@ -1,22 +1,47 @@
 namespace Engine.Audio;
 
-/// <summary>A mono sound in memory: float samples in −1..1 at <see cref="SampleRate"/>.</summary>
+/// <summary>
+/// A mono sound in memory: float samples in −1..1 at <see cref="SampleRate"/>. A long clip made in code can be rendered
+/// on a worker thread: its length is known at once, the mixer plays silence until <see cref="IsReady"/>, and reading
+/// <see cref="Samples"/> waits for the render.
+/// </summary>
 public sealed class AudioClip
 {
+    private readonly Task<float[]>? _render;
+    private float[]? _samples;
+
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        SampleCount = samples.Length;
         SampleRate = sampleRate;
     }
 
+    /// <summary>A clip of <paramref name="sampleCount"/> samples that <paramref name="render"/> makes on the thread pool.</summary>
+    public AudioClip(string name, int sampleCount, int sampleRate, Func<float[]> render)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        Name = name;
+        SampleCount = sampleCount;
+        SampleRate = sampleRate;
+        _render = Task.Run(render);
+    }
+
     public string Name { get; }
-    public float[] Samples { get; }
     public int SampleRate { get; }
+    public int SampleCount { get; }
+
+    /// <summary>The samples; waits for a background render to finish.</summary>
+    public float[] Samples => _samples ??= _render!.GetAwaiter().GetResult();
+
+    /// <summary>Whether the samples can be read without waiting.</summary>
+    public bool IsReady => _samples is not null || _render!.IsCompletedSuccessfully;
 
     /// <summary>Length in seconds at pitch 1.</summary>
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => SampleCount / (float)SampleRate;
 
     public override string ToString() => Name;
 }

@@ -28,6 +28,8 @@ public sealed partial class AudioSystem
     {
         if (!voice.IsSounding) return;
         var clip = voice.Clip!;
+        // Music still rendering is silent; once ready it joins at the voice's place in time.
+        if (!clip.IsReady) return;
         var data = clip.Samples;
         int length = data.Length;
         if (length == 0) return;

@@ -2,20 +2,27 @@ namespace Engine.Audio;
 
 public static partial class SoundLibrary
 {
-    private static readonly Lazy<AudioClip> _menuMusic = new(MakeMenuMusic);
-    private static readonly Lazy<AudioClip> _gameMusic = new(MakeGameMusic);
+    private const double MenuBeat = 60.0 / 100;
+    private const double GameBeat = 60.0 / 128;
+
+    // Both loops start rendering on worker threads when the library is first touched (the menu's first sounds), so
+    // neither the menu's start nor a level's load waits for a quarter-second of synthesis.
+    private static readonly AudioClip _menuMusic = new("menu music", SampleCount(16 * MenuBeat), SampleRate, MakeMenuMusic);
+    private static readonly AudioClip _gameMusic = new("game music", SampleCount(32 * GameBeat), SampleRate, MakeGameMusic);
 
     /// <summary>A calm seamless loop of four bars: C, G, A minor, F at 100 beats a minute.</summary>
-    public static AudioClip MenuMusic => _menuMusic.Value;
+    public static AudioClip MenuMusic => _menuMusic;
 
     /// <summary>A driving seamless loop of eight bars: A minor, F, C, G at 128 beats a minute, with drums and a lead.</summary>
-    public static AudioClip GameMusic => _gameMusic.Value;
+    public static AudioClip GameMusic => _gameMusic;
+
+    private static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     private static double Midi(int note) => 440 * Math.Pow(2, (note - 69) / 12.0);
 
-    private static AudioClip MakeMenuMusic()
+    private static float[] MakeMenuMusic()
     {
-        const double beat = 60.0 / 100;
+        const double beat = MenuBeat;
         var s = new Synth(SampleRate, 16 * beat, loop: true, seed: 31);
         int[][] chords = [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]];
         for (int bar = 0; bar < 4; bar++)
@@ -34,12 +41,12 @@ public static partial class SoundLibrary
             Kick(s, t0, 0.35f);
             Kick(s, t0 + 2 * beat, 0.3f);
         }
-        return s.ToClip("menu music", 0.7f);
+        return s.ToClip("menu music", 0.7f).Samples;
     }
 
-    private static AudioClip MakeGameMusic()
+    private static float[] MakeGameMusic()
     {
-        const double beat = 60.0 / 128;
+        const double beat = GameBeat;
         var s = new Synth(SampleRate, 32 * beat, loop: true, seed: 41);
         int[][] chords = [[57, 60, 64], [53, 57, 60], [60, 64, 67], [55, 59, 62]];
         // A-minor pentatonic lead, one note an eighth (-1 rests); the second half answers the first.
@@ -76,7 +83,7 @@ public static partial class SoundLibrary
                 }
             }
         }
-        return s.ToClip("game music", 0.75f);
+        return s.ToClip("game music", 0.75f).Samples;
     }
 
     // A sine dropping from 130 to 45 Hz: a soft electronic kick drum.
