@@ -8,9 +8,6 @@ namespace Game.Menu;
 /// <summary>The menu's 3D set: a lit turntable stage at dusk in a stunt yard with ramps, containers and lamp posts.</summary>
 internal static class MenuBackdrop
 {
-    private const float GroundTile = 20f;
-    private const int GroundTiles = 13;
-
     public static void Build(Scene scene)
     {
         var settings = scene.Runtime.Rendering.Settings;
@@ -35,11 +32,7 @@ internal static class MenuBackdrop
 
         var set = scene.CreateObject("MenuSet");
         var asphalt = new Material("YardGround", new Color(0.22f, 0.21f, 0.22f)) { Smoothness = 0.15f };
-        // The yard is laid in tiles so only the tiles round the lamp posts pay for lamp light.
-        var tile = Mesh.Plane(new Vector2(GroundTile, GroundTile));
-        for (int x = 0; x < GroundTiles; x++)
-            for (int z = 0; z < GroundTiles; z++)
-                Piece(set, "Ground", tile, asphalt, new Vector3((x - (GroundTiles - 1) * 0.5f) * GroundTile, -0.3f, (z - (GroundTiles - 1) * 0.5f) * GroundTile), Vector3.One);
+        Piece(set, "Ground", Mesh.Plane(new Vector2(260f, 260f)), asphalt, new Vector3(0f, -0.3f, 0f), Vector3.One);
 
         var steel = new Material("StageTop", new Color(0.3f, 0.32f, 0.36f)) { Smoothness = 0.7f };
         var glow = new Material("StageGlow", new Color(1f, 0.55f, 0.12f)) { Emission = new Color(1f, 0.5f, 0.1f) };
