@@ -1,3 +1,4 @@
+using Game.Tests.Levels;
 using Game.Tests.Gameplay;
 using Game.Track.Levels;
 using Xunit.Abstractions;
@@ -7,16 +8,9 @@ namespace Game.Tests.Fuel;
 [Collection("Motorcycle")]
 public class FuelModeFinishTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        for (int i = 0; i < TrackLevels.Count; i++) data.Add(i);
-        return data;
-    }
-
     /// <summary>The fly-over is skipped as a player would; the ride must then finish on the fuel its cans give.</summary>
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelIndices.All), MemberType = typeof(LevelIndices))]
     public void Autopilot_FinishesEveryLevelOnFuel_PickingUpCans(int level)
     {
         var f = new GameplayFixture(level, mode: 1, autopilot: true);

@@ -1,3 +1,4 @@
+using Game.Tests.Levels;
 using Game.Track.Levels;
 using Xunit.Abstractions;
 
@@ -6,15 +7,8 @@ namespace Game.Tests.Gameplay;
 [Collection("Motorcycle")]
 public class GameplayFinishTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        for (int i = 0; i < TrackLevels.Count; i++) data.Add(i);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelIndices.All), MemberType = typeof(LevelIndices))]
     public void Autopilot_FinishesEveryLevel_InTheGameplayScene_AndIsPaid(int level)
     {
         var f = new GameplayFixture(level, autopilot: true);

@@ -13,7 +13,7 @@ namespace Game.Tests.Levels;
 public class EnvironmentSceneTests
 {
     [Theory]
-    [MemberData(nameof(LevelFinishTests.Levels), MemberType = typeof(LevelFinishTests))]
+    [MemberData(nameof(LevelIndices.All), MemberType = typeof(LevelIndices))]
     public void EnvironmentScene_HasGroundFinishVolumesObstaclesAndAnOrderedRoute(int index)
     {
         var runtime = new Runtime(new BuildList().AddTrackLevels()) { RethrowComponentExceptions = true };

@@ -62,7 +62,7 @@ public class LevelFileTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelFinishTests.Levels), MemberType = typeof(LevelFinishTests))]
+    [MemberData(nameof(LevelIndices.All), MemberType = typeof(LevelIndices))]
     public void ShippedLevel_Loads_WithRoutePointsAtMostEightyMetresApart(int index)
     {
         var level = TrackLevels.Get(index);

@@ -6,15 +6,8 @@ namespace Game.Tests.Levels;
 [Collection("Motorcycle")]
 public class LevelFinishTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        for (int i = 0; i < TrackLevels.Count; i++) data.Add(i);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelIndices.All), MemberType = typeof(LevelIndices))]
     public void Autopilot_FinishesLevel_WithBikeZero(int level)
     {
         var ride = new LevelRide(level);
@@ -32,7 +25,7 @@ public class LevelFinishTests(ITestOutputHelper output)
 
     /// <summary>A respawn is never a trap: from every route point a fresh bike, starting from rest, reaches the next one.</summary>
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(LevelIndices.All), MemberType = typeof(LevelIndices))]
     public void FromEveryRoutePoint_AFreshBikeReachesTheNext(int level)
     {
         var ride = new LevelRide(level);
