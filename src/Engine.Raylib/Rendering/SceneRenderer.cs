@@ -21,6 +21,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private Matrix4x4[] _litScratch = [];
     private Matrix4x4[] _plainScratch = [];
 
+    /// <summary>Lamps lit in a frame, the nearest to the eye: each is another loop in every pixel of the one-piece deck.</summary>
+    private const int FramePointLights = 5;
+
     /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
     private const float HugePieceRadius = 60f;
 
@@ -67,7 +70,8 @@ internal sealed partial class SceneRenderer : IDisposable
         float fogEnd = MathF.Min(s.FogEnd, world.Quality.DrawDistance);
         float fogStart = MathF.Min(s.FogStart, fogEnd * 0.7f);
         _lighting.FogRange = s.FogEnabled ? new Vector2(fogStart, MathF.Max(fogEnd, fogStart + 0.01f)) : Vector2.Zero;
-        PickPointLights(world.Registry, view.Position);
+        PickPointLights(world.Registry, view.Position, Frustum.FromViewProjection(view.ViewProjection),
+            s.FogEnabled ? fogEnd : world.Quality.DrawDistance);
 
         var q = world.Quality.Current;
         _lighting.ShadowOn = q.Shadows && q.ShadowMapSize > 0 && EnsureShadowMaps(q.ShadowMapSize);
@@ -179,10 +183,11 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         int lit = 0, plain = 0, lamps = 0;
         var spheres = batch.VisibleSpheres;
+        var extents = batch.VisibleExtents;
         for (int k = 0; k < count; k++)
         {
             var sp = spheres[k];
-            int mask = LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W);
+            int mask = LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k]);
             lamps |= mask;
             if (mask != 0) _litScratch[lit++] = batch.Visible[k];
             else _plainScratch[plain++] = batch.Visible[k];
@@ -222,6 +227,25 @@ internal sealed partial class SceneRenderer : IDisposable
         return mask;
     }
 
+    /// <summary>
+    /// Which lamps reach a piece, tested against its world box as well as its sphere: the sphere of a wide floor or hill
+    /// takes in lamps that stand metres above or in front of it, and would put their loop into every pixel it covers.
+    /// </summary>
+    private int LampMask(Vector3 centre, float radius, Vector3 extent)
+    {
+        int mask = 0;
+        for (int i = 0; i < _lighting.PointCount; i++)
+        {
+            var p = _lighting.PointPositions[i];
+            float range = _lighting.PointRanges[i];
+            float reach = range + radius;
+            if (Vector3.DistanceSquared(p, centre) >= reach * reach) continue;
+            var outside = Vector3.Max(Vector3.Abs(p - centre) - extent, Vector3.Zero);
+            if (outside.LengthSquared() < range * range) mask |= 1 << i;
+        }
+        return mask;
+    }
+
     /// <summary>Copies the lamps of a mask into the per-draw lamp arrays; returns how many.</summary>
     private int SelectLamps(int mask)
     {
@@ -236,8 +260,11 @@ internal sealed partial class SceneRenderer : IDisposable
         return n;
     }
 
-    /// <summary>The nearest point lights to the eye, by distance measured in units of each light's range.</summary>
-    private void PickPointLights(RenderRegistry registry, Vector3 eye)
+    /// <summary>
+    /// The nearest point lights to the eye, by distance measured in units of each light's range. A lamp whose light lies
+    /// wholly outside the view, or wholly in thick fog, cannot change a pixel: it is left out, so it costs no draw its loop.
+    /// </summary>
+    private void PickPointLights(RenderRegistry registry, Vector3 eye, in Frustum frustum, float fogEnd)
     {
         int n = 0;
         var lights = registry.Lights;
@@ -246,9 +273,11 @@ internal sealed partial class SceneRenderer : IDisposable
             var l = lights[i];
             if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f) continue;
             var p = l.Transform.Position;
-            float score = Vector3.Distance(p, eye) / l.Range;
-            int at = n < LitProgram.MaxPointLights ? n++ : LitProgram.MaxPointLights;
-            if (at == LitProgram.MaxPointLights)
+            float distance = Vector3.Distance(p, eye);
+            if (distance - l.Range > fogEnd || !frustum.Intersects(p, l.Range)) continue;
+            float score = distance / l.Range;
+            int at = n < FramePointLights ? n++ : FramePointLights;
+            if (at == FramePointLights)
             {
                 if (score >= _pointScore[at - 1]) continue;
                 at--;

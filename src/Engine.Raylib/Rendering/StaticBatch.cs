@@ -8,8 +8,10 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
 {
     private readonly List<Matrix4x4> _transforms = new();
     private readonly List<Vector4> _spheres = new();
+    private readonly List<Vector3> _extents = new();
     private Matrix4x4[] _transformArray = [];
     private Vector4[] _sphereArray = [];
+    private Vector3[] _extentArray = [];
     private float[] _distances = [];
     private float[] _distancesCopy = [];
 
@@ -26,6 +28,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
     /// <summary>World bounding spheres of <see cref="Visible"/>, index for index.</summary>
     public Vector4[] VisibleSpheres { get; private set; } = [];
 
+    /// <summary>Half sizes of the world boxes of <see cref="Visible"/>, round the sphere centres: far tighter than the spheres for flat ground and wide hills.</summary>
+    public Vector3[] VisibleExtents { get; private set; } = [];
+
     public void Add(MeshRenderer r)
     {
         var world = r.Transform.LocalToWorldMatrix;
@@ -33,16 +38,24 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         var s = r.Transform.LossyScale;
         float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
         _spheres.Add(new Vector4(Vector3.Transform(Mesh.BoundsCenter, world), Mesh.BoundingRadius * scale));
+        var half = (Mesh.BoundsMax - Mesh.BoundsMin) * 0.5f;
+        _extents.Add(new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z));
     }
 
     public void Seal()
     {
         _transformArray = _transforms.ToArray();
         _sphereArray = _spheres.ToArray();
+        _extentArray = _extents.ToArray();
         _transforms.Clear();
         _spheres.Clear();
+        _extents.Clear();
         Visible = new Matrix4x4[_transformArray.Length];
         VisibleSpheres = new Vector4[_transformArray.Length];
+        VisibleExtents = new Vector3[_transformArray.Length];
         _distances = new float[_transformArray.Length];
         _distancesCopy = new float[_transformArray.Length];
         LargestRadius = 0f;
@@ -73,6 +86,7 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
             if (!frustum.Intersects(c, sp.W)) continue;
             _distances[n] = d;
             VisibleSpheres[n] = sp;
+            VisibleExtents[n] = _extentArray[i];
             Visible[n++] = _transformArray[i];
             if (d < nearest) nearest = d;
         }
@@ -83,7 +97,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         {
             Array.Copy(_distances, _distancesCopy, n);
             Array.Sort(_distances, Visible, 0, n);
+            Array.Copy(_distancesCopy, _distances, n);
             Array.Sort(_distancesCopy, VisibleSpheres, 0, n);
+            Array.Sort(_distances, VisibleExtents, 0, n);
         }
     }
 
