@@ -4,12 +4,11 @@ using Jitter2.Collision.Shapes;
 namespace Engine.Physics;
 
 /// <summary>A round shape of <see cref="Height"/> and <see cref="Radius"/> lying along the axis <see cref="Direction"/> (0 = X, 1 = Y, 2 = Z).</summary>
-public abstract class AxialCollider : Collider
+public abstract class AxialCollider : CenteredCollider
 {
     private float _radius = 0.5f;
     private float _height;
     private int _direction = 1;
-    private Vector3 _center;
 
     private protected AxialCollider(float height) => _height = height;
 
@@ -31,15 +30,9 @@ public abstract class AxialCollider : Collider
         set { _direction = Math.Clamp(value, 0, 2); Changed(); }
     }
 
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; Changed(); }
-    }
-
     private protected sealed override RigidBodyShape CreatePrimitive(Vector3 scale, out Vector3 center, out Quaternion orientation)
     {
-        center = _center;
+        center = Center;
         orientation = AxisTurn.ToAxis(_direction);
         var (along, across) = AxisTurn.Split(scale, _direction);
         return CreateShape(Math.Abs(_height) * along, Math.Max(1e-3f, Math.Abs(_radius) * across));

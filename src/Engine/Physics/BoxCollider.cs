@@ -3,11 +3,10 @@ using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
-/// <summary>A box of full <see cref="Size"/> around <see cref="Center"/>, in the object's own axes and scale.</summary>
-public sealed class BoxCollider : Collider
+/// <summary>A box of full <see cref="Size"/> around <see cref="CenteredCollider.Center"/>, in the object's own axes and scale.</summary>
+public sealed class BoxCollider : CenteredCollider
 {
     private Vector3 _size = Vector3.One;
-    private Vector3 _center;
 
     public Vector3 Size
     {
@@ -15,15 +14,9 @@ public sealed class BoxCollider : Collider
         set { _size = value; Changed(); }
     }
 
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; Changed(); }
-    }
-
     private protected override RigidBodyShape CreatePrimitive(Vector3 scale, out Vector3 center, out Quaternion orientation)
     {
-        center = _center;
+        center = Center;
         orientation = Quaternion.Identity;
         var size = Vector3.Max(Vector3.Abs(_size * scale), new Vector3(1e-3f));
         return new BoxShape(size.X, size.Y, size.Z);

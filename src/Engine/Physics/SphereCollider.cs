@@ -3,11 +3,10 @@ using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
-/// <summary>A sphere of <see cref="Radius"/> around <see cref="Center"/>; the largest scale axis scales the radius.</summary>
-public sealed class SphereCollider : Collider
+/// <summary>A sphere of <see cref="Radius"/> around <see cref="CenteredCollider.Center"/>; the largest scale axis scales the radius.</summary>
+public sealed class SphereCollider : CenteredCollider
 {
     private float _radius = 0.5f;
-    private Vector3 _center;
 
     public float Radius
     {
@@ -15,15 +14,9 @@ public sealed class SphereCollider : Collider
         set { _radius = value; Changed(); }
     }
 
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; Changed(); }
-    }
-
     private protected override RigidBodyShape CreatePrimitive(Vector3 scale, out Vector3 center, out Quaternion orientation)
     {
-        center = _center;
+        center = Center;
         orientation = Quaternion.Identity;
         return new SphereShape(Math.Max(1e-3f, Math.Abs(_radius) * MaxAbs(scale)));
     }
