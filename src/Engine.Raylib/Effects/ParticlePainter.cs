@@ -3,8 +3,8 @@ using Engine.Hosting;
 using Engine.Raylib.UI;
 using Engine.UI;
 using Raylib_cs;
-using Rlgl = Raylib_cs.Rlgl;
 using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.Raylib.Effects;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.UI;
 using Raylib_cs;
 using Image = Engine.UI.Image;
-using Rlgl = Raylib_cs.Rlgl;
 using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Engine.Raylib.UI;
 
@@ -29,19 +29,19 @@ public sealed partial class UiPainter
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float w = rect.Width * f;
-                var part = image.FillFromEnd ? new UiRect(rect.X + rect.Width - w, rect.Y, w, rect.Height) : rect with { Width = w };
-                DrawPart(image, sprite is null ? null : texture, part, rect, color);
-                break;
-            }
+                {
+                    float w = rect.Width * f;
+                    var part = image.FillFromEnd ? new UiRect(rect.X + rect.Width - w, rect.Y, w, rect.Height) : rect with { Width = w };
+                    DrawPart(image, sprite is null ? null : texture, part, rect, color);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float h = rect.Height * f;
-                var part = image.FillFromEnd ? rect with { Height = h } : new UiRect(rect.X, rect.Y + rect.Height - h, rect.Width, h);
-                DrawPart(image, sprite is null ? null : texture, part, rect, color);
-                break;
-            }
+                {
+                    float h = rect.Height * f;
+                    var part = image.FillFromEnd ? rect with { Height = h } : new UiRect(rect.X, rect.Y + rect.Height - h, rect.Width, h);
+                    DrawPart(image, sprite is null ? null : texture, part, rect, color);
+                    break;
+                }
             case FillMethod.Radial360 when f < 1f:
                 DrawRadial(textureId, rect, f, image.FillFromEnd, color);
                 break;

@@ -75,20 +75,20 @@ internal static class ObjectCloner
         switch (value)
         {
             case Array array:
-            {
-                // Arrays are copied so that the copy never edits the original's contents.
-                var copy = (Array)array.Clone();
-                if (!copy.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } item) copy.SetValue(MapValue(item, map), i);
-                return copy;
-            }
+                {
+                    // Arrays are copied so that the copy never edits the original's contents.
+                    var copy = (Array)array.Clone();
+                    if (!copy.GetType().GetElementType()!.IsValueType)
+                        for (int i = 0; i < copy.Length; i++)
+                            if (copy.GetValue(i) is { } item) copy.SetValue(MapValue(item, map), i);
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(item is null ? null : MapValue(item, map));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list) copy.Add(item is null ? null : MapValue(item, map));
+                    return copy;
+                }
             default:
                 return value;
         }

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Engine.Logging;
 using Engine.Effects;
+using Engine.Logging;
 using Engine.UI;
 using Game.Props;
 using Game.Shell;

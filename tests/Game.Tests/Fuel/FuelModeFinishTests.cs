@@ -1,5 +1,5 @@
-using Game.Tests.Levels;
 using Game.Tests.Gameplay;
+using Game.Tests.Levels;
 using Game.Track.Levels;
 using Xunit.Abstractions;
 

@@ -1,5 +1,5 @@
-using Xunit.Abstractions;
 using Game.Track.Levels;
+using Xunit.Abstractions;
 
 namespace Game.Tests.Levels;
 

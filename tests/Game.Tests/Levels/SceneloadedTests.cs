@@ -17,7 +17,8 @@ public class SceneloadedTests
                 var obj = scene.CreateObject("Manager");
                 Host = obj.AddComponent<FakeHost>();
                 Host.skip = scene.CreateObject("SkipBtn");
-            }).AddTrackLevels()) { RethrowComponentExceptions = true };
+            }).AddTrackLevels())
+            { RethrowComponentExceptions = true };
             Driver = new ManualDriver(Runtime);
             Runtime.Scenes.LoadScene("Gameplay");
             Driver.Step();
