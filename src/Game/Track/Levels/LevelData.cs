@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Game.Track.Levels;
 
 /// <summary>
@@ -7,7 +9,12 @@ namespace Game.Track.Levels;
 public sealed class LevelData
 {
     /// <summary>The file the level came from, for messages.</summary>
+    [JsonIgnore]
     public string Source { get; set; } = "";
+
+    /// <summary>A plain course ridden in place of a level whose file cannot be used: finishing it earns and opens nothing.</summary>
+    [JsonIgnore]
+    public bool StandIn { get; init; }
 
     public string Name { get; set; } = "";
     public float StartHeight { get; set; }

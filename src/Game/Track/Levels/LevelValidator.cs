@@ -1,8 +1,12 @@
-using System.Globalization;
+using static Game.Track.Levels.LevelLimits;
 
 namespace Game.Track.Levels;
 
-/// <summary>The checks a level must pass before it is built; each fault names its field, as "route[2]: ...".</summary>
+/// <summary>
+/// The checks a level must pass before it is built; each fault names its field, as "route[2]: ...". Every number must
+/// lie in its <see cref="LevelLimits"/> range and every list hold at most its cap, so a level that passes can be built
+/// and ridden.
+/// </summary>
 internal static partial class LevelValidator
 {
     /// <summary>Farthest a respawn may put the rider back, in metres between route points.</summary>
@@ -15,57 +19,19 @@ internal static partial class LevelValidator
     {
         var faults = new List<string>();
         if (string.IsNullOrWhiteSpace(level.Name)) faults.Add("name: is missing");
+        else if (level.Name.Length > MaxNameLength) faults.Add($"name: at most {MaxNameLength} characters (it has {level.Name.Length})");
         CheckTrack(level, faults);
         if (faults.Count > 0) return faults;
 
         var profile = new TrackProfile(level);
+        CheckSurface(profile, faults);
         CheckRoute(level, profile, faults);
         CheckFinish(level, profile, faults);
         CheckPlacements(level, profile, faults);
-        CheckIntro(level, faults);
-        CheckAutopilot(level, faults);
+        CheckIntro(level, profile, faults);
+        CheckScenery(level.Scenery, faults);
+        CheckAutopilot(level, profile, faults);
         return faults;
-    }
-
-    private static void CheckTrack(LevelData level, List<string> faults)
-    {
-        if (level.Track.Count == 0)
-        {
-            faults.Add("track: has no pieces");
-            return;
-        }
-        if (level.Track[0].Type == TrackPieceType.Gap) faults.Add("track[0]: the course cannot start with a gap");
-        if (level.Track[^1].Type == TrackPieceType.Gap) faults.Add($"track[{level.Track.Count - 1}]: the course cannot end with a gap");
-        for (int i = 0; i < level.Track.Count; i++)
-        {
-            var p = level.Track[i];
-            string at = $"track[{i}]";
-            if (p.Length is not (> 0f and <= 400f)) faults.Add($"{at}.length: must be above 0 and at most 400 (it is {F(p.Length)})");
-            switch (p.Type)
-            {
-                case TrackPieceType.Flat when p.Rise != 0f:
-                    faults.Add($"{at}.rise: a flat piece does not rise (use a ramp)");
-                    break;
-                case TrackPieceType.Ramp when MathF.Abs(p.Rise) > p.Length * 0.8f:
-                    faults.Add($"{at}.rise: {F(p.Rise)} over {F(p.Length)} m is steeper than a bike can ride");
-                    break;
-                case TrackPieceType.Kicker when p.Rise <= 0f || p.Rise > p.Length:
-                    faults.Add($"{at}.rise: a kicker must climb, by at most its length (it rises {F(p.Rise)} over {F(p.Length)} m)");
-                    break;
-                case TrackPieceType.Bumps when p.Count < 1 || p.Height is not (> 0f and <= 2f):
-                    faults.Add($"{at}: bumps need a count of at least 1 and a height above 0 and at most 2");
-                    break;
-                case TrackPieceType.Steps when p.Count < 1 || p.Rise == 0f:
-                    faults.Add($"{at}: steps need a count of at least 1 and a rise");
-                    break;
-                case TrackPieceType.Steps when p.Rise / p.Count > 0.3f:
-                    faults.Add($"{at}: steps up of {F(p.Rise / p.Count)} m are too tall to climb (at most 0.3)");
-                    break;
-                case TrackPieceType.Gap when p.Length > 40f:
-                    faults.Add($"{at}.length: a gap of {F(p.Length)} m cannot be jumped (at most 40)");
-                    break;
-            }
-        }
     }
 
     private static void CheckRoute(LevelData level, TrackProfile profile, List<string> faults)
@@ -75,6 +41,7 @@ internal static partial class LevelValidator
             faults.Add($"route: needs at least two points (it has {level.Route.Count})");
             return;
         }
+        if (!WithinCap(faults, "route", level.Route.Count, MaxRoutePoints)) return;
         for (int i = 0; i < level.Route.Count; i++)
         {
             float x = level.Route[i];
@@ -93,33 +60,85 @@ internal static partial class LevelValidator
             faults.Add("finish: is missing");
             return;
         }
-        if (finish.Width <= 0f || finish.Height <= 0f) faults.Add("finish: width and height must be above 0");
+        InRange(faults, "finish.width", finish.Width, FinishWidth);
+        InRange(faults, "finish.height", finish.Height, FinishHeight);
         if (profile.SurfaceAt(finish.X) is null) faults.Add($"finish.x: {F(finish.X)} is not over the course");
-        if (level.Route.Count > 0 && finish.X <= level.Route[^1]) faults.Add($"finish.x: {F(finish.X)} must lie past the last route point ({F(level.Route[^1])})");
+        else if (level.Route.Count > 0 && finish.X <= level.Route[^1]) faults.Add($"finish.x: {F(finish.X)} must lie past the last route point ({F(level.Route[^1])})");
     }
 
-    private static void CheckIntro(LevelData level, List<string> faults)
+    private static void CheckIntro(LevelData level, TrackProfile profile, List<string> faults)
     {
         if (level.Intro is not { } intro)
         {
             faults.Add("intro: is missing");
             return;
         }
-        if (intro.Speed <= 0f) faults.Add($"intro.speed: must be above 0 (it is {F(intro.Speed)})");
+        InRange(faults, "intro.speed", intro.Speed, IntroSpeed);
         if (intro.Points.Count < 2) faults.Add($"intro.points: needs at least two points (it has {intro.Points.Count})");
+        if (!WithinCap(faults, "intro.points", intro.Points.Count, MaxIntroPoints)) return;
+        var x = new Limit(profile.StartX - IntroReach, profile.EndX + IntroReach);
         for (int i = 0; i < intro.Points.Count; i++)
-            if (intro.Points[i] is not { Length: 3 }) faults.Add($"intro.points[{i}]: must be [x, y, z]");
-    }
-
-    private static void CheckAutopilot(LevelData level, List<string> faults)
-    {
-        for (int i = 0; i < level.Autopilot.Count; i++)
         {
-            var cue = level.Autopilot[i];
-            if (cue.Span <= 0f) faults.Add($"autopilot[{i}].span: must be above 0");
-            if (cue.Action == AutopilotAction.Limit && cue.MaxSpeed <= 0f) faults.Add($"autopilot[{i}].maxSpeed: a limit needs a speed above 0");
+            string at = $"intro.points[{i}]";
+            if (intro.Points[i] is not { Length: 3 } p)
+            {
+                faults.Add($"{at}: must be [x, y, z]");
+                continue;
+            }
+            InRange(faults, $"{at}[0]", p[0], x);
+            InRange(faults, $"{at}[1]", p[1], IntroY);
+            InRange(faults, $"{at}[2]", p[2], IntroZ);
         }
     }
 
-    internal static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+    private static void CheckScenery(SceneryData scenery, List<string> faults)
+    {
+        InRange(faults, "scenery.trees", scenery.Trees, Trees);
+        InRange(faults, "scenery.rocks", scenery.Rocks, Rocks);
+        InRange(faults, "scenery.lampSpacing", scenery.LampSpacing, LampSpacing);
+    }
+
+    private static void CheckAutopilot(LevelData level, TrackProfile profile, List<string> faults)
+    {
+        if (!WithinCap(faults, "autopilot", level.Autopilot.Count, MaxAutopilotCues)) return;
+        var x = new Limit(profile.StartX, profile.EndX);
+        for (int i = 0; i < level.Autopilot.Count; i++)
+        {
+            var cue = level.Autopilot[i];
+            string at = $"autopilot[{i}]";
+            InRange(faults, $"{at}.x", cue.X, x);
+            InRange(faults, $"{at}.span", cue.Span, CueSpan);
+            InRange(faults, $"{at}.pitch", cue.Pitch, CuePitch);
+            if (InRange(faults, $"{at}.maxSpeed", cue.MaxSpeed, CueMaxSpeed) && cue.Action == AutopilotAction.Limit && cue.MaxSpeed <= 0f)
+                faults.Add($"{at}.maxSpeed: a limit needs a speed above 0");
+        }
+    }
+
+    /// <summary>Adds a fault naming <paramref name="field"/> unless <paramref name="value"/> lies in <paramref name="limit"/>.</summary>
+    private static bool InRange(List<string> faults, string field, float value, Limit limit)
+    {
+        if (limit.Holds(value)) return true;
+        faults.Add($"{field}: must be {limit} (it is {F(value)})");
+        return false;
+    }
+
+    private static bool InRange(List<string> faults, string field, int value, Limit limit)
+    {
+        if (limit.Holds(value)) return true;
+        faults.Add($"{field}: must be {limit} (it is {value})");
+        return false;
+    }
+
+    /// <summary>Adds a fault unless a list holds at most <paramref name="cap"/> entries; past it, its entries go unchecked.</summary>
+    private static bool WithinCap(List<string> faults, string field, int count, int cap)
+    {
+        if (count <= cap) return true;
+        faults.Add($"{field}: at most {cap} entries (it has {count})");
+        return false;
+    }
+
+    internal static string F(float v) => Limit.Format(v);
+
+    /// <summary>A name from the file as a message quotes it: cut short, so a runaway string cannot flood the log line.</summary>
+    private static string Clip(string s) => s.Length <= 24 ? s : s[..24] + "…";
 }

@@ -38,17 +38,20 @@ public sealed class TrackProfile
     /// <summary>The solid stretches of the course, each a surface line from left to right.</summary>
     public IReadOnlyList<IReadOnlyList<Vector2>> Runs => _runs;
 
+    /// <summary>Straight stretches of surface, vertical faces included; each is a solid the physics step has to consider.</summary>
+    public int SegmentCount => _runs.Sum(run => run.Count - 1);
+
     /// <summary>Where the last piece ends.</summary>
     public float EndX { get; }
 
     public float StartX => 0f;
 
-    /// <summary>The surface height at <paramref name="x"/>, or null over a gap or off the ends; on a vertical face, its top.</summary>
+    /// <summary>The surface height at <paramref name="x"/>, or null over a gap or off the ends (and for NaN); on a vertical face, its top.</summary>
     public float? SurfaceAt(float x)
     {
         foreach (var run in _runs)
         {
-            if (x < run[0].X || x > run[^1].X) continue;
+            if (!(x >= run[0].X && x <= run[^1].X)) continue;
             float? best = null;
             for (int i = 0; i + 1 < run.Count; i++)
             {
