@@ -7,12 +7,13 @@ namespace Game.Tests.Gameplay;
 
 /// <summary>
 /// A track gameplay scene of the real game ("SceneDay" unless told) loaded in a runtime stepped by hand, with the
-/// profile entries given written first; it records the game events raised.
+/// profile entries given written first and <c>setUp</c> run on the runtime before the scene loads; it records the game
+/// events raised.
 /// </summary>
 internal sealed class GameplayFixture
 {
     public GameplayFixture(int level = 0, int mode = 0, int bike = 0, string scene = GameplayManager.DayScene, bool autopilot = false,
-        IEnumerable<(string Key, int Value)>? profile = null, int seed = 1)
+        IEnumerable<(string Key, int Value)>? profile = null, int seed = 1, Action<Runtime>? setUp = null)
     {
         GameplayManager.AutopilotRequested = autopilot;
         Runtime = new Runtime(GameScenes.Create(), seed) { RethrowComponentExceptions = true };
@@ -22,6 +23,7 @@ internal sealed class GameplayFixture
         Runtime.Profile.SetInt("FTADONE", 1);
         foreach (var (key, value) in profile ?? []) Runtime.Profile.SetInt(key, value);
         Runtime.GameEventRaised += name => Events.Add((Runtime.Clock.Now, name));
+        setUp?.Invoke(Runtime);
         Driver = new ManualDriver(Runtime);
         Runtime.Scenes.LoadScene(scene);
         Driver.Step(2);

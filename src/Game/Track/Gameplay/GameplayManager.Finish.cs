@@ -23,9 +23,12 @@ public sealed partial class GameplayManager
         if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0) Rateus();
         MissionCompletePanel?.SetActive(true);
         calculatePoints();
-        if (currentLevel == LevlesScript.Length - 1) NextBTN?.SetActive(false);
+        if (currentLevel == LevlesScript.Length - 1 || PlayingStandIn) NextBTN?.SetActive(false);
         else UnlockNextLevel();
     }
+
+    /// <summary>The course is a stand-in for a level file that could not be used: finishing it pays and opens nothing.</summary>
+    private bool PlayingStandIn => LevlesScript[currentLevel].StandIn;
 
     public void calculatePoints()
     {
@@ -71,6 +74,7 @@ public sealed partial class GameplayManager
 
     private void PayCoins(int coins)
     {
+        if (PlayingStandIn) return;
         var profile = Runtime.Profile;
         profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) + coins);
         Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", profile.GetInt(ProfileKeys.TotalCoins)));

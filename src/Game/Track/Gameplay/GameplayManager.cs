@@ -153,7 +153,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
         level.fuel?.SetActive(mode == 1);
         fuelSlider?.GameObject.SetActive(mode == 1);
         level.GameObject.SetActive(true);
-        if (autopilot is not null) autopilot.level = TrackLevels.GetOrStandIn(currentLevel, Runtime.Log);
+        if (autopilot is not null) autopilot.level = TrackLevels.GetOrStandIn(currentLevel, Runtime);
     }
 
     public void loadEnviornmentLevel() =>

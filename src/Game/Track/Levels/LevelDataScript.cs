@@ -7,4 +7,7 @@ public sealed class LevelDataScript : Component
 {
     public Transform? checkpoints;
     public GameObject? fuel;
+
+    /// <summary>The level's file could not be used and a stand-in course is played in its place.</summary>
+    public bool StandIn { get; set; }
 }

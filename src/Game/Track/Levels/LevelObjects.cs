@@ -22,6 +22,7 @@ public static class LevelObjects
         var profile = new TrackProfile(level);
         var obj = parent.CreateChild("Level" + index);
         var data = obj.AddComponent<LevelDataScript>();
+        data.StandIn = level.StandIn;
 
         var route = obj.CreateChild("Checkpoints");
         for (int i = 0; i < level.Route.Count; i++)

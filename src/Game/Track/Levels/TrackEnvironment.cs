@@ -23,7 +23,7 @@ public static partial class TrackEnvironment
     public static void Build(Scene scene, int index)
     {
         bool alone = scene.Runtime.Scenes.LoadedScenes.Count == 1;
-        var level = TrackLevels.GetOrStandIn(index, scene.Runtime.Log);
+        var level = TrackLevels.GetOrStandIn(index, scene.Runtime);
         var profile = new TrackProfile(level);
         var palette = LevelPalette.For(level.Scenery.Theme);
 

@@ -1,44 +1,33 @@
-using Engine.Logging;
+using System.Runtime.CompilerServices;
+using Engine.Hosting;
 
 namespace Game.Track.Levels;
 
-/// <summary>The track levels "0" to "14": where their files live, loaded once each and kept.</summary>
+/// <summary>
+/// The track levels "0" to "14": the shipped ones beside the game's binaries, unless a runtime was given another
+/// <see cref="LevelLibrary"/> (a test's folder of made-up files).
+/// </summary>
 public static class TrackLevels
 {
     public const int Count = 15;
 
-    private static readonly LevelData?[] s_loaded = new LevelData?[Count];
-    private static readonly object s_lock = new();
+    private static readonly ConditionalWeakTable<Runtime, LevelLibrary> s_libraries = new();
 
     /// <summary>The folder of the level files beside the game's binaries.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
+    public static LevelLibrary Shipped { get; } = new(Folder);
+
     public static string FileName(int index) => $"level{index:00}.json";
 
-    public static string PathOf(int index) => Path.Combine(Folder, FileName(index));
+    /// <summary>Has <paramref name="runtime"/> read its levels from <paramref name="library"/> instead of the shipped ones.</summary>
+    public static void Use(Runtime runtime, LevelLibrary library) => s_libraries.AddOrUpdate(runtime, library);
 
-    /// <summary>Level <paramref name="index"/>, read and checked on first use; a bad file throws <see cref="LevelFormatException"/>.</summary>
-    public static LevelData Get(int index)
-    {
-        if (index is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(index), $"There are levels 0 to {Count - 1}; {index} is not one.");
-        lock (s_lock)
-            return s_loaded[index] ??= LevelFile.Load(PathOf(index));
-    }
+    public static LevelLibrary Of(Runtime runtime) => s_libraries.TryGetValue(runtime, out var library) ? library : Shipped;
 
-    /// <summary>
-    /// Level <paramref name="index"/>, or when its file is bad a short plain course in its place, so the game goes on; the
-    /// fault goes to the log as an error line naming the file.
-    /// </summary>
-    public static LevelData GetOrStandIn(int index, GameLog log)
-    {
-        try
-        {
-            return Get(index);
-        }
-        catch (LevelFormatException ex)
-        {
-            log.LogError($"Level {index}: {ex.Message}");
-            return StandInLevel.Create(index);
-        }
-    }
+    /// <summary>Shipped level <paramref name="index"/>; a bad file throws <see cref="LevelFormatException"/>.</summary>
+    public static LevelData Get(int index) => Shipped.Get(index);
+
+    /// <summary>The runtime's level <paramref name="index"/>, or its stand-in (logged once to the runtime's log) when the file is bad.</summary>
+    public static LevelData GetOrStandIn(int index, Runtime runtime) => Of(runtime).GetOrStandIn(index, runtime.Log);
 }

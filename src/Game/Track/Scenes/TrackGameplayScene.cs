@@ -66,7 +66,7 @@ public static class TrackGameplayScene
         var levels = scene.CreateObject("Levels");
         gm.LevlesScript = new LevelDataScript[TrackLevels.Count];
         for (int i = 0; i < TrackLevels.Count; i++)
-            gm.LevlesScript[i] = LevelObjects.Build(levels, TrackLevels.GetOrStandIn(i, runtime.Log), i);
+            gm.LevlesScript[i] = LevelObjects.Build(levels, TrackLevels.GetOrStandIn(i, runtime), i);
 
         var autopilot = managerObject.AddComponent<Autopilot>();
         autopilot.Enabled = false;
@@ -101,7 +101,7 @@ public static class TrackGameplayScene
         int mode = profile.GetInt(ProfileKeys.Mode);
         int level = profile.GetInt(mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel);
         if (level is < 0 or >= TrackLevels.Count) return "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
-        string name = TrackLevels.GetOrStandIn(level, runtime.Log).Name;
+        string name = TrackLevels.GetOrStandIn(level, runtime).Name;
         return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
     }
 }
