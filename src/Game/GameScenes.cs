@@ -1,5 +1,5 @@
 using Engine.Scenes;
-using Game.Track.Levels;
+using Game.Track.Levels.Environments;
 using Game.Track.Scenes;
 
 namespace Game;

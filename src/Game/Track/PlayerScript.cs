@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Track.Gameplay;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Environments;
 
 namespace Game.Track;
 

@@ -1,6 +1,6 @@
 using Game.Tests.Gameplay;
 using Game.Tests.Levels;
-using Game.Track.Levels;
+using Game.Track.Levels.Format;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Fuel;

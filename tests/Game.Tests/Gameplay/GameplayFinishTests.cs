@@ -1,5 +1,5 @@
 using Game.Tests.Levels;
-using Game.Track.Levels;
+using Game.Track.Levels.Format;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Gameplay;

@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Game.Track;
 using Game.Track.Gameplay;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
 
 namespace Game.Tests.Gameplay;
 

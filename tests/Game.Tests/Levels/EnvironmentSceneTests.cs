@@ -5,7 +5,10 @@ using Engine.Physics;
 using Engine.Scenes;
 using Game.Props;
 using Game.Track;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Environments;
+using Game.Track.Levels.Format;
+using Game.Track.Levels.Rehearsal;
 
 namespace Game.Tests.Levels;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
 
 namespace Game.Tests.Levels;
 

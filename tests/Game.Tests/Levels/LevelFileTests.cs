@@ -1,5 +1,5 @@
 using System.Text;
-using Game.Track.Levels;
+using Game.Track.Levels.Format;
 
 namespace Game.Tests.Levels;
 

@@ -1,4 +1,4 @@
-using Game.Track.Levels;
+using Game.Track.Levels.Format;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Levels;

@@ -1,4 +1,4 @@
-using Game.Track.Levels;
+using Game.Track.Levels.Format;
 
 namespace Game.Tests.Levels;
 

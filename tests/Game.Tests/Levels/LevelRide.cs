@@ -2,7 +2,9 @@ using System.Globalization;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Track;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Environments;
+using Game.Track.Levels.Rehearsal;
 
 namespace Game.Tests.Levels;
 

@@ -1,7 +1,9 @@
 using Engine.Hosting;
 using Engine.Paths;
 using Engine.Scenes;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Environments;
+using Game.Track.Levels.Rehearsal;
 
 namespace Game.Tests.Levels;
 

@@ -1,5 +1,5 @@
 using Game.Tests.Gameplay;
-using Game.Track.Levels;
+using Game.Track.Levels.Format;
 
 namespace Game.Tests.Levels;
 

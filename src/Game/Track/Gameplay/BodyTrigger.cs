@@ -1,7 +1,8 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Environments;
 
 namespace Game.Track.Gameplay;
 

@@ -4,7 +4,7 @@ using Engine.Effects;
 using Engine.Physics;
 using Engine.Timing;
 using Game.Shell;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
 
 namespace Game.Track.Gameplay;
 

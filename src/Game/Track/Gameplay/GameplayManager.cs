@@ -6,7 +6,9 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Props;
 using Game.Shell;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Format;
+using Game.Track.Levels.Piloting;
 
 namespace Game.Track.Gameplay;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
-using Game.Track.Levels;
+using Game.Track.Levels.Environments;
 
 namespace Game.Track.Gameplay;
 

@@ -10,7 +10,9 @@ using Game.Content.Bikes;
 using Game.Props;
 using Game.Shell;
 using Game.Track.Gameplay;
-using Game.Track.Levels;
+using Game.Track.Levels.Components;
+using Game.Track.Levels.Format;
+using Game.Track.Levels.Piloting;
 
 namespace Game.Track.Scenes;
 
