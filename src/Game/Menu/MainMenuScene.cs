@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Content;
 using Game.Content.Bikes;
+using Game.Content.Sounds;
 using Game.Props;
 
 namespace Game.Menu;

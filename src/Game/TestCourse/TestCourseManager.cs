@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.UI;
+using Game.Content;
 using Game.Content.Bikes;
 using Game.Shell;
 using Game.Track;
@@ -91,7 +92,7 @@ public sealed class TestCourseManager : Component, IGameplayManager
         foreach (var collider in bike.GetComponentsInChildren<Collider>())
             if (collider.IsTrigger && collider.GetComponent<CrashSensor>() is null) collider.GameObject.AddComponent<CrashSensor>();
         foreach (var body in bike.GetComponentsInChildren<Rigidbody>())
-            if (body.GameObject.Layer == Layers.Motorcycle) body.GameObject.AddComponent<CrashSensor>();
+            if (body.GameObject.Layer == GameLayers.Motorcycle) body.GameObject.AddComponent<CrashSensor>();
     }
 
     public void backwardFlip()

@@ -23,7 +23,7 @@ internal static partial class TrackBikeBuilder
     private static RiderRig BuildRider(GameObject root, TrackBikeSpec spec, BikeGeometry g, Vector3 o, Rigidbody frame, BikeLook look)
     {
         var rider = RigParts.Part(root, "Rider", o);
-        rider.Layer = Layers.Ragdoll;
+        rider.Layer = GameLayers.Ragdoll;
         var hipPoint = o + g.Seat + new Vector3(0f, 0.1f, 0f);
         var bar = o + g.Bar;
         var peg = o + g.Peg;

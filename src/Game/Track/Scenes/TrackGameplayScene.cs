@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Content;
 using Game.Content.Bikes;
+using Game.Content.Sounds;
 using Game.Props;
 using Game.Shell;
 using Game.Track.Gameplay;
