@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Controls;
 using Game.Track;
 
 namespace Game.TestCourse;
@@ -70,6 +71,6 @@ public static class TestCourseScene
         manager.cameraTarget = targetFollow;
         manager.hud = hud;
         DrivingButtons.Build(canvasObject, manager);
-        DrivingButtons.Bind(runtime.Input);
+        TrackBikeControls.Bindings.Bind(runtime.Input);
     }
 }

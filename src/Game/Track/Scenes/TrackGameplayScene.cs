@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Content;
 using Game.Content.Bikes;
 using Game.Content.Sounds;
+using Game.Controls;
 using Game.Props;
 using Game.Shell;
 using Game.Track.Gameplay;
@@ -83,7 +84,7 @@ public static class TrackGameplayScene
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
         TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
-        TestCourse.DrivingButtons.Bind(runtime.Input);
+        TrackBikeControls.Bindings.Bind(runtime.Input);
     }
 
     private static AudioSource Source(GameObject parent, string name, AudioClip clip, bool loop = false, bool playOnAwake = false)
