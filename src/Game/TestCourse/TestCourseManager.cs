@@ -7,6 +7,7 @@ using Game.Content;
 using Game.Content.Bikes;
 using Game.Shell;
 using Game.Track;
+using Game.Track.Bikes;
 
 namespace Game.TestCourse;
 
@@ -68,7 +69,7 @@ public sealed class TestCourseManager : Component, IGameplayManager
     {
         if (Bike is not null) Destroy(Bike);
         _crashedFor = 0f;
-        Bike = Runtime.Instantiate(TrackBikes.Template(bikeNumber), position, Quaternion.Identity);
+        Bike = Runtime.Instantiate(TrackBikeTemplates.Template(bikeNumber), position, Quaternion.Identity);
         Controller = Bike.GetComponent<Motorcycle_Controller>();
         if (Controller is null) return;
         AddCrashSensors(Bike);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Content.Bikes;
+using Game.Track.Bikes;
 
 namespace Game.Track.Levels;
 

@@ -11,6 +11,7 @@ using Game.Content.Sounds;
 using Game.Controls;
 using Game.Props;
 using Game.Shell;
+using Game.Track.Bikes;
 using Game.Track.Gameplay;
 using Game.Track.Levels;
 
@@ -61,7 +62,7 @@ public static class TrackGameplayScene
         gm.cameraScipt = follow;
         follow.gmobj = gm;
         gm.followtarget = targetFollow;
-        gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikes.Template).ToArray();
+        gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikeTemplates.Template).ToArray();
         gm.Smoke = GameplayManager.SmokeTemplate;
         gm.colors = ColorTable.Colors.ToArray();
 

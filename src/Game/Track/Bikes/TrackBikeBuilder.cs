@@ -3,11 +3,12 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Physics;
+using Game.Content;
+using Game.Content.Bikes;
 using Game.Content.Particles;
 using Game.Content.Sounds;
-using Game.Track;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 /// <summary>
 /// Builds one track bike rig into a template's root: the frame and two wheels as bodies on the layer "Motorcycle",
