@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Content;
@@ -39,16 +38,11 @@ public static class TrackGameplayScene
     public static void Build(Scene scene, bool night)
     {
         var runtime = scene.Runtime;
-        TrackAtmosphere.Apply(scene, night);
+        // A bright afternoon, or a moonlit night in which the lamps and the headlight carry the scene.
+        SceneKit.Sky(scene, night, night ? 50f : 70f, night ? 220f : 320f);
+        SceneKit.Sun(scene, night ? "Moon" : "Sun");
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 70f;
-        camera.FarClip = 600f;
-        var follow = cameraObject.AddComponent<SmoothFollow>();
-        follow.distance = 8.5f;
-        follow.height = 1.8f;
+        var follow = ChaseCamera.Build(scene, 70f, 600f, height: 1.8f);
 
         var rig = scene.CreateObject("CameraRig");
         rig.Transform.EulerAngles = new Vector3(0f, CameraRigTurn, 0f);
@@ -80,7 +74,7 @@ public static class TrackGameplayScene
         gm.fuelSound = Source(managerObject, "FuelSound", SoundLibrary.Refuel);
         gm.GameSound = [gm.checkpointSound, gm.fuelSound];
 
-        if (night) cameraObject.AddComponent<BikeHeadlight>().gm = gm;
+        if (night) follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
