@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Audio;
 using Engine.Hosting;
+using Game.Content.Sounds;
 
 namespace Benchmarks;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Effects;
 using Engine.Hosting;
+using Game.Content.Particles;
 
 namespace Benchmarks;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using Game.Content;
 
 namespace Benchmarks;
 
@@ -15,14 +16,14 @@ internal static class PhysicsTrackScene
     {
         var runtime = new Runtime(seed: 3) { RethrowComponentExceptions = true };
         var physics = runtime.Physics;
-        physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll);
-        physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Motorcycle);
+        physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll);
+        physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Motorcycle);
 
         for (int i = 0; i < 300; i++)
         {
             var piece = Static(runtime, "track", new Vector3(-300f + i * 2f, -0.5f, 0f), new Vector3(2f, 1f, 12f));
             piece.Tag = "Ground";
-            piece.Layer = Layers.Ground;
+            piece.Layer = GameLayers.Ground;
         }
         for (int i = 0; i < 300; i++)
             Static(runtime, "scenery", new Vector3(-300f + i * 2f, 0.5f + i % 5, i % 2 == 0 ? 8f : -8f), new Vector3(1f, 1f + i % 3, 1f));
@@ -62,7 +63,7 @@ internal static class PhysicsTrackScene
     {
         var root = runtime.CreateObject("bike");
         root.Transform.Position = at;
-        var frame = Part(root, "frame", Vector3.Zero, new Vector3(1.6f, 0.4f, 0.3f), 150f, Layers.Motorcycle);
+        var frame = Part(root, "frame", Vector3.Zero, new Vector3(1.6f, 0.4f, 0.3f), 150f, GameLayers.Motorcycle);
         frame.Constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
         var marker = frame.GameObject.CreateChild("marker");
         var markerTrigger = marker.AddComponent<SphereCollider>();
@@ -72,7 +73,7 @@ internal static class PhysicsTrackScene
         Wheel(root, frame, new Vector3(0.7f, -0.35f, 0f));
         rear.GameObject.AddComponent<Throttle>();
 
-        var hips = Part(root, "hips", new Vector3(-0.1f, 0.45f, 0f), new Vector3(0.3f, 0.2f, 0.3f), 10f, Layers.Ragdoll);
+        var hips = Part(root, "hips", new Vector3(-0.1f, 0.45f, 0f), new Vector3(0.3f, 0.2f, 0.3f), 10f, GameLayers.Ragdoll);
         var hipsJoint = hips.GameObject.AddComponent<ConfigurableJoint>();
         hipsJoint.ConnectedBody = frame;
         hipsJoint.MaximumForce = 5000f;
@@ -107,7 +108,7 @@ internal static class PhysicsTrackScene
     private static Rigidbody Wheel(GameObject root, Rigidbody frame, Vector3 local)
     {
         var obj = root.CreateChild("wheel");
-        obj.Layer = Layers.Motorcycle;
+        obj.Layer = GameLayers.Motorcycle;
         obj.Transform.LocalPosition = local;
         var cylinder = obj.AddComponent<CylinderCollider>();
         cylinder.Direction = 2;
@@ -125,7 +126,7 @@ internal static class PhysicsTrackScene
 
     private static Rigidbody Limb(GameObject root, string name, Rigidbody parent, Vector3 local, Vector3 size, Vector3 anchor)
     {
-        var rb = Part(root, name, local, size, 4f, Layers.Ragdoll);
+        var rb = Part(root, name, local, size, 4f, GameLayers.Ragdoll);
         var joint = rb.GameObject.AddComponent<HingeJoint>();
         joint.ConnectedBody = parent;
         joint.Axis = Vector3.UnitZ;

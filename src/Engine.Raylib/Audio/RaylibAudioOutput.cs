@@ -12,7 +12,7 @@ namespace Engine.Raylib.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IWindowLayer, IDisposable
 {
-    public const int SampleRate = SoundLibrary.SampleRate;
+    public const int SampleRate = AudioSystem.OutputRate;
 
     /// <summary>Samples a stream buffer holds: 46 ms at 22 050 Hz, two buffers queued.</summary>
     public const int BufferFrames = 1024;

@@ -11,6 +11,9 @@ public sealed partial class AudioSystem : IEngineSystem
     /// <summary>One-shots playing at once before the oldest is cut.</summary>
     public const int MaxOneShots = 48;
 
+    /// <summary>The rate the audio output mixes at; clips made at this rate play without resampling.</summary>
+    public const int OutputRate = 22050;
+
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = new();
     private readonly AudioVoice[] _oneShots = new AudioVoice[MaxOneShots];

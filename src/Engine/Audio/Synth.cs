@@ -4,7 +4,7 @@ namespace Engine.Audio;
 /// Small building blocks for sounds made in code: a buffer of samples that notes, noise and pulses are added into,
 /// wrapping round its end when it is a loop so nothing clicks at the seam.
 /// </summary>
-internal sealed class Synth(int sampleRate, double seconds, bool loop, uint seed = 1)
+public sealed class Synth(int sampleRate, double seconds, bool loop, uint seed = 1)
 {
     public readonly int Rate = sampleRate;
     public readonly float[] Buffer = new float[(int)Math.Round(seconds * sampleRate)];

@@ -3,12 +3,13 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Input;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Content;
 using Game.Content.Bikes;
+using Game.Content.Sounds;
 using Game.Props;
+using Game.Shell;
 
 namespace Game.Menu;
 
@@ -34,12 +35,8 @@ public static class MainMenuScene
         MenuBackdrop.Build(scene);
         var manager = scene.CreateObject("MainMenuManager").AddComponent<MainMenuManager>();
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
+        var cameraObject = SceneKit.MainCamera(scene, 50f, 300f);
         cameraObject.Transform.SetPositionAndRotation(Shots[0].Position, Look(Shots[0]));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.FarClip = 300f;
         var animator = cameraObject.AddComponent<Animator>();
         for (int i = 0; i < Shots.Length; i++)
         {

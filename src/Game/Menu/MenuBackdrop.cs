@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Shell;
 
 namespace Game.Menu;
 
@@ -10,25 +11,15 @@ internal static class MenuBackdrop
 {
     public static void Build(Scene scene)
     {
-        var settings = scene.Runtime.Rendering.Settings;
-        settings.ApplyDay();
+        var settings = SceneKit.Sky(scene, night: false, 25f, 120f);
         settings.SkyTop = new Color(0.1f, 0.14f, 0.32f);
         settings.SkyBottom = new Color(0.98f, 0.6f, 0.35f);
-        settings.FogEnabled = true;
         settings.FogColor = new Color(0.75f, 0.52f, 0.42f);
-        settings.FogStart = 25f;
-        settings.FogEnd = 120f;
         settings.AmbientColor = new Color(0.36f, 0.34f, 0.42f);
         settings.SunColor = new Color(1f, 0.78f, 0.55f);
         settings.SunIntensity = 1.0f;
         settings.SunDirection = Vector3.Normalize(new Vector3(0.5f, -0.45f, -0.75f));
-
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(settings.SunDirection, Vector3.UnitY);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = settings.SunColor;
-        light.Intensity = settings.SunIntensity;
+        SceneKit.Sun(scene);
 
         var set = scene.CreateObject("MenuSet");
         var asphalt = new Material("YardGround", new Color(0.22f, 0.21f, 0.22f)) { Smoothness = 0.15f };

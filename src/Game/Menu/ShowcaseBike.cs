@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Effects;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Content.Bikes;
+using Game.Track.Bikes;
 
 namespace Game.Menu;
 
@@ -22,7 +22,7 @@ public sealed class ShowcaseBike : Component
         // Built under an inactive holder so that nothing of the rig wakes before its physics is taken off.
         var holder = runtime.CreateObject("ShowcaseHolder", parent);
         holder.SetActive(false);
-        var root = runtime.Instantiate(TrackBikes.Template(number), parent.Position, parent.Rotation, holder.Transform);
+        var root = runtime.Instantiate(TrackBikeTemplates.Template(number), parent.Position, parent.Rotation, holder.Transform);
         foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
             if (c is not MeshRenderer and not ParticleEmitter) runtime.Destroy(c);
         var bike = root.AddComponent<ShowcaseBike>();

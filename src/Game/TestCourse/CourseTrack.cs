@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content;
 
 namespace Game.TestCourse;
 
@@ -42,7 +43,7 @@ internal static class CourseTrack
         // Just before the wall, so the rider is let go while still moving and is thrown against it.
         var zone = parent.CreateChild("WallCrashZone");
         zone.Tag = CrashSensor.HurdleTag;
-        zone.Layer = Layers.Trigger;
+        zone.Layer = GameLayers.Trigger;
         zone.Transform.Position = new Vector3(WallX - 0.6f, 2f, 0f);
         var volume = zone.AddComponent<BoxCollider>();
         volume.Size = new Vector3(1.2f, 4f, Width);
@@ -61,7 +62,7 @@ internal static class CourseTrack
         ];
         var slab = parent.CreateChild("Slab");
         slab.Tag = "Ground";
-        slab.Layer = Layers.Ground;
+        slab.Layer = GameLayers.Ground;
         slab.AddComponent<ConvexHullCollider>().Points = points;
         var renderer = slab.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.FromTriangles("Slab", points, s_prismFaces);
@@ -83,7 +84,7 @@ internal static class CourseTrack
     public static GameObject Block(GameObject parent, string name, Vector3 centre, Vector3 size, Material material)
     {
         var block = parent.CreateChild(name);
-        block.Layer = Layers.Obstacle;
+        block.Layer = GameLayers.Obstacle;
         block.Transform.Position = centre;
         block.AddComponent<BoxCollider>().Size = size;
         var look = block.CreateChild("Look");

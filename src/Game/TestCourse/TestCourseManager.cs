@@ -3,9 +3,11 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.UI;
+using Game.Content;
 using Game.Content.Bikes;
 using Game.Shell;
 using Game.Track;
+using Game.Track.Bikes;
 
 namespace Game.TestCourse;
 
@@ -67,7 +69,7 @@ public sealed class TestCourseManager : Component, IGameplayManager
     {
         if (Bike is not null) Destroy(Bike);
         _crashedFor = 0f;
-        Bike = Runtime.Instantiate(TrackBikes.Template(bikeNumber), position, Quaternion.Identity);
+        Bike = Runtime.Instantiate(TrackBikeTemplates.Template(bikeNumber), position, Quaternion.Identity);
         Controller = Bike.GetComponent<Motorcycle_Controller>();
         if (Controller is null) return;
         AddCrashSensors(Bike);
@@ -91,7 +93,7 @@ public sealed class TestCourseManager : Component, IGameplayManager
         foreach (var collider in bike.GetComponentsInChildren<Collider>())
             if (collider.IsTrigger && collider.GetComponent<CrashSensor>() is null) collider.GameObject.AddComponent<CrashSensor>();
         foreach (var body in bike.GetComponentsInChildren<Rigidbody>())
-            if (body.GameObject.Layer == Layers.Motorcycle) body.GameObject.AddComponent<CrashSensor>();
+            if (body.GameObject.Layer == GameLayers.Motorcycle) body.GameObject.AddComponent<CrashSensor>();
     }
 
     public void backwardFlip()

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Controls;
+using Game.Shell;
 using Game.Track;
 
 namespace Game.TestCourse;
@@ -18,18 +19,10 @@ public static class TestCourseScene
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        var settings = runtime.Rendering.Settings;
-        settings.ApplyDay();
-        settings.FogEnabled = true;
-        settings.FogStart = 45f;
-        settings.FogEnd = 200f;
-
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(-0.35f, -0.8f, -0.5f), Vector3.UnitY);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.95f, 0.85f);
-        light.Intensity = 1.05f;
+        var settings = SceneKit.Sky(scene, night: false, 45f, 200f);
+        settings.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -0.8f, -0.5f));
+        settings.SunIntensity = 1.05f;
+        SceneKit.Sun(scene);
 
         var course = scene.CreateObject("Course");
         var dirt = new Material("CourseDirt", new Color(0.55f, 0.42f, 0.28f)) { Smoothness = 0.05f };
@@ -41,20 +34,9 @@ public static class TestCourseScene
         CourseTrack.Build(course, dirt, hazard);
         CourseScenery.Build(course);
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = TestCourseManager.StartPosition + new Vector3(-2f, 2f, 7f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClip = 400f;
-        var follow = cameraObject.AddComponent<SmoothFollow>();
-        follow.distance = 8.5f;
-        follow.height = 1.6f;
-
-        // The camera looks along its target's heading; turned past 90° it sits on the +Z side, trailing the bike.
-        var target = scene.CreateObject("CameraTarget");
-        target.Transform.EulerAngles = new Vector3(0f, 160f, 0f);
-        var targetFollow = target.AddComponent<CameraTargetFollow>();
+        var follow = ChaseCamera.Build(scene, 55f, 400f, height: 1.6f);
+        follow.Transform.Position = TestCourseManager.StartPosition + new Vector3(-2f, 2f, 7f);
+        var targetFollow = ChaseCamera.Target<CameraTargetFollow>(scene);
 
         var canvasObject = scene.CreateObject("DrivingCanvas");
         canvasObject.AddComponent<Canvas>();
@@ -70,6 +52,6 @@ public static class TestCourseScene
         manager.cameraTarget = targetFollow;
         manager.hud = hud;
         DrivingButtons.Build(canvasObject, manager);
-        DrivingButtons.Bind(runtime.Input);
+        TrackBikeControls.Bindings.Bind(runtime.Input);
     }
 }

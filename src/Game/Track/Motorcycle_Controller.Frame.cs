@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Content;
 
 namespace Game.Track;
 
@@ -80,7 +81,7 @@ public sealed partial class Motorcycle_Controller
             follow.target = leftHand.Transform;
         foreach (var joint in new Joint?[] { leftHand, rightHand, leftFoot, rightFoot, hips })
             if (joint is not null) Runtime.Destroy(joint);
-        Runtime.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll, false);
+        Runtime.Physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll, false);
         isControllable = false;
         crashed = true;
     }

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Physics;
+using Game.Content;
 
 namespace Game.Track;
 
@@ -100,8 +101,8 @@ public sealed partial class Motorcycle_Controller : Component
             if (frontWheel?.GetComponent<Collider>() is { } front) physics.IgnoreCollision(front, frameCollider);
             if (rearWheel?.GetComponent<Collider>() is { } rear) physics.IgnoreCollision(rear, frameCollider);
         }
-        physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll);
-        physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Motorcycle);
+        physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll);
+        physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Motorcycle);
         audioSource = body?.GetComponent<AudioSource>();
         if (rearWheel is not null)
         {

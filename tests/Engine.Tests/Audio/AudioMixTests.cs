@@ -56,7 +56,7 @@ public class AudioMixTests
     [Fact]
     public void LoopAtAnOddPitch_StaysSmoothAcrossSeamsAndBuffers()
     {
-        var clip = SoundLibrary.EngineLoop;
+        var clip = TestClips.Hum;
         float largestInClip = clip.Samples.Zip(clip.Samples.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
         Playing(clip, loop: true, pitch: 1.37f);
         var buf = new float[500];
@@ -83,7 +83,7 @@ public class AudioMixTests
     [Fact]
     public void Mix_AllocatesNothing()
     {
-        Playing(SoundLibrary.EngineLoop, loop: true);
+        Playing(TestClips.Hum, loop: true);
         var buf = new float[1024];
         _world.Runtime.Audio.Mix(buf, 22050);
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -85,7 +85,7 @@ public class AudioSourceTests
     {
         var src = Source(loop: true);
         src.Play();
-        src.PlayOneShot(SoundLibrary.Click);
+        src.PlayOneShot(TestClips.Blip);
         Assert.Equal(2, _world.Runtime.Audio.SoundingCount);
         _world.Driver.RunSeconds(0.2);
         Assert.Equal(1, _world.Runtime.Audio.SoundingCount);

@@ -126,19 +126,6 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void Presets_ConfigureWorkingEmitters()
-    {
-        foreach (var preset in new Func<ParticleEmitter, ParticleEmitter>[]
-                 { ParticlePresets.Dirt, ParticlePresets.Exhaust, ParticlePresets.Smoke, ParticlePresets.Dust, ParticlePresets.NitroFlame, ParticlePresets.Fireworks })
-        {
-            var e = Emitter(e => preset(e));
-            _world.Driver.RunSeconds(0.5);
-            Assert.True(e.ParticleCount > 0, preset.Method.Name);
-            Assert.True(e.ParticleCount <= e.Capacity);
-        }
-    }
-
-    [Fact]
     public void DeactivatingTheObject_ClearsItsParticles()
     {
         var e = Emitter(e => e.StartLifetime = 10f);

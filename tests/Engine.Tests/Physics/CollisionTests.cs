@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
@@ -47,14 +46,14 @@ public class CollisionTests
     }
 
     [Theory]
-    [InlineData(Layers.Motorcycle, Layers.Ragdoll, true)]
-    [InlineData(Layers.Motorcycle, Layers.Motorcycle, true)]
-    [InlineData(Layers.Motorcycle, Layers.Ground, false)]
+    [InlineData(TestLayers.Frame, TestLayers.Rider, true)]
+    [InlineData(TestLayers.Frame, TestLayers.Frame, true)]
+    [InlineData(TestLayers.Frame, TestLayers.Ground, false)]
     public void LayerMatrix_DecidesWhetherABodyLandsOrFallsThrough(int bodyLayer, int groundLayer, bool fallsThrough)
     {
         var scene = new PhysicsScene();
-        scene.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll);
-        scene.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Motorcycle);
+        scene.Physics.IgnoreLayerCollision(TestLayers.Frame, TestLayers.Rider);
+        scene.Physics.IgnoreLayerCollision(TestLayers.Frame, TestLayers.Frame);
         scene.Ground(layer: groundLayer);
         var ball = scene.Ball(new Vector3(0f, 1f, 0f));
         ball.GameObject.Layer = bodyLayer;
@@ -66,20 +65,20 @@ public class CollisionTests
     public void LayerPairTurnedBackOnAtRunTime_CollidesAgain()
     {
         var scene = new PhysicsScene();
-        scene.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll);
+        scene.Physics.IgnoreLayerCollision(TestLayers.Frame, TestLayers.Rider);
         var frame = scene.Box(new Vector3(0f, 1f, 0f), 5f, new Vector3(2f, 0.3f, 1f), "frame");
-        frame.GameObject.Layer = Layers.Motorcycle;
+        frame.GameObject.Layer = TestLayers.Frame;
         frame.IsKinematic = true;
         var limb = scene.Ball(new Vector3(0f, 1f, 0f), 0.2f, 1f, "limb");
-        limb.GameObject.Layer = Layers.Ragdoll;
+        limb.GameObject.Layer = TestLayers.Rider;
         var log = PhysicsScene.Listen(limb.GameObject);
         scene.Step(5);
         Assert.Equal(0, log.CollisionEnters);
-        Assert.True(scene.Physics.GetIgnoreLayerCollision(Layers.Ragdoll, Layers.Motorcycle));
+        Assert.True(scene.Physics.GetIgnoreLayerCollision(TestLayers.Rider, TestLayers.Frame));
 
         limb.Transform.Position = new Vector3(0f, 2f, 0f);
         limb.Velocity = Vector3.Zero;
-        scene.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ragdoll, false);
+        scene.Physics.IgnoreLayerCollision(TestLayers.Frame, TestLayers.Rider, false);
         scene.World.Driver.RunSeconds(1.5);
 
         Assert.Equal(1, log.CollisionEnters);

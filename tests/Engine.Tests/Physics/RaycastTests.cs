@@ -6,18 +6,18 @@ namespace Engine.Tests.Physics;
 
 public class RaycastTests
 {
-    /// <summary>Along +X from the origin: a trigger at 2, a box on layer Obstacle at 4 (faces at 3.5), the ground box at 8 (faces at 7.5).</summary>
+    /// <summary>Along +X from the origin: a trigger at 2, a box on layer Wall at 4 (faces at 3.5), the ground box at 8 (faces at 7.5).</summary>
     private static PhysicsScene Lane()
     {
         var scene = new PhysicsScene();
         scene.Volume(new Vector3(2f, 0f, 0f), new Vector3(0.5f, 2f, 2f), name: "trigger");
         var wall = scene.World.Runtime.CreateObject("wall");
-        wall.Layer = Layers.Obstacle;
+        wall.Layer = TestLayers.Wall;
         wall.Transform.Position = new Vector3(4f, 0f, 0f);
         wall.AddComponent<BoxCollider>();
         var far = scene.World.Runtime.CreateObject("far");
         far.Tag = "Ground";
-        far.Layer = Layers.Ground;
+        far.Layer = TestLayers.Ground;
         far.Transform.Position = new Vector3(8f, 0f, 0f);
         far.AddComponent<BoxCollider>();
         return scene;
@@ -26,10 +26,10 @@ public class RaycastTests
     [Theory]
     [InlineData(0f, PhysicsWorld.DefaultRaycastLayers, QueryTriggerInteraction.UseGlobal, 100f, "wall", 3.5f)]
     [InlineData(0f, PhysicsWorld.DefaultRaycastLayers, QueryTriggerInteraction.Collide, 100f, "trigger", 1.75f)]
-    [InlineData(0f, 1 << Layers.Ground, QueryTriggerInteraction.UseGlobal, 100f, "far", 7.5f)]
+    [InlineData(0f, 1 << TestLayers.Ground, QueryTriggerInteraction.UseGlobal, 100f, "far", 7.5f)]
     [InlineData(0f, PhysicsWorld.DefaultRaycastLayers, QueryTriggerInteraction.UseGlobal, 3f, null, 0f)]
     [InlineData(4f, PhysicsWorld.DefaultRaycastLayers, QueryTriggerInteraction.UseGlobal, 100f, "far", 3.5f)]
-    [InlineData(0f, 1 << Layers.Player, QueryTriggerInteraction.Collide, 100f, null, 0f)]
+    [InlineData(0f, 1 << TestLayers.Empty, QueryTriggerInteraction.Collide, 100f, null, 0f)]
     public void Raycast_FindsTheNearestAllowedCollider(float startX, int mask, QueryTriggerInteraction triggers, float maxDistance, string? expected, float distance)
     {
         var scene = Lane();

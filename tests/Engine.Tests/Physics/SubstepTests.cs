@@ -11,13 +11,13 @@ public class SubstepTests
         var scene = new PhysicsScene();
         scene.Ground();
         var body = scene.Box(new Vector3(0f, 1.5f, 0f), 2f, new Vector3(0.5f));
-        body.GameObject.Layer = Engine.Core.Layers.Motorcycle;
+        body.GameObject.Layer = TestLayers.Frame;
         int calls = 0;
         scene.Physics.BeforeSubstep += h =>
         {
             calls++;
             var from = body.Position;
-            if (!scene.Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f, ~(1 << Engine.Core.Layers.Motorcycle))) return;
+            if (!scene.Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f, ~(1 << TestLayers.Frame))) return;
             // A stiff damped spring, 1 m long, written as an impulse per substep.
             float force = 400f * (1f - hit.Distance) - 40f * body.Velocity.Y;
             body.AddForce(new Vector3(0f, force * h, 0f), ForceMode.Impulse);

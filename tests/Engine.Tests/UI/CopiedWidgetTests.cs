@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Effects;
+using Engine.Tests.Audio;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -29,7 +30,7 @@ public class CopiedWidgetTests
         var obj = world.Runtime.CreateObject("horn");
         var source = obj.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        source.Clip = SoundLibrary.Siren;
+        source.Clip = TestClips.Hum;
         source.Loop = true;
         var animator = obj.AddComponent<Animator>();
         animator.SetInteger("anim", 1);

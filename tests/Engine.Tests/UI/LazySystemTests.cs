@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Effects;
+using Engine.Tests.Audio;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -22,7 +23,7 @@ public class LazySystemTests
         button.OnClick.Add(() =>
         {
             speaker.SetActive(true);
-            source.PlayOneShot(SoundLibrary.Click);
+            source.PlayOneShot(TestClips.Blip);
             fxObj.SetActive(true);
             fxObj.AddComponent<ParticleEmitter>().Emit(5);
         });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Game.Content;
 using Game.Tests.Gameplay;
 using Game.Track.Gameplay;
 
@@ -166,7 +167,7 @@ public class FuelTests
         var start = f.Manager.LevlesScript[2].checkpoints!.GetChild(0).Position;
         var strip = f.Runtime.CreateObject(stripName);
         strip.Tag = "Ground";
-        strip.Layer = Engine.Core.Layers.Ground;
+        strip.Layer = GameLayers.Ground;
         strip.Transform.Position = start + new Vector3(0f, -0.05f + 0.02f, 0f);
         strip.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.04f, 1.5f);
         f.SkipToRide();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Content;
 using Game.Track;
 using Game.Track.Gameplay;
 
@@ -124,7 +125,7 @@ public class RespawnTests
         var frame = f.Manager.motorcyleScript!.body!;
         var hurdle = f.Runtime.CreateObject("TestHurdle");
         hurdle.Tag = "hurdle";
-        hurdle.Layer = Layers.Obstacle;
+        hurdle.Layer = GameLayers.Obstacle;
         hurdle.Transform.Position = frame.Transform.Position + new Vector3(2.5f, 0.3f, 0f);
         hurdle.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(0.4f, 2f, 4f);
         f.Manager.Accelerate(true);

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
+using Game.Content;
 using Game.Props;
 using Game.Track;
 using Game.Track.Levels.Components;
@@ -27,11 +27,11 @@ public class EnvironmentSceneTests
 
         var deck = colliders.Where(c => c.GameObject.Name == "Piece").ToList();
         Assert.NotEmpty(deck);
-        Assert.All(deck, c => Assert.True(c.GameObject.CompareTag(Motorcycle_Controller.GroundTag) && c.GameObject.Layer == Layers.Ground && !c.IsTrigger));
+        Assert.All(deck, c => Assert.True(c.GameObject.CompareTag(Motorcycle_Controller.GroundTag) && c.GameObject.Layer == GameLayers.Ground && !c.IsTrigger));
         var finish = Assert.Single(colliders, c => c.GameObject.CompareTag(TrackEnvironment.FinishTag));
         Assert.True(finish.IsTrigger);
         Assert.Single(colliders, c => c.IsTrigger && c.GameObject.Name == "FallCatcher" && c.GameObject.CompareTag(Motorcycle_Controller.GroundTag));
-        Assert.Equal(level.Volumes.Count, colliders.Count(c => c.IsTrigger && c.GameObject.Layer == Layers.Trigger) - 2);
+        Assert.Equal(level.Volumes.Count, colliders.Count(c => c.IsTrigger && c.GameObject.Layer == GameLayers.Trigger) - 2);
         foreach (var v in level.Volumes)
             Assert.Contains(colliders, c => c.IsTrigger && (v.Tag is null ? c.GameObject.Name == v.Name : c.GameObject.CompareTag(v.Tag)));
 

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using Game.Content;
 using Game.Track;
 
 namespace Game.Tests.Track;
@@ -42,7 +43,7 @@ internal sealed class BareBike : IGameplayManager
         Controller.speed = 60f;
         Controller.groundedWeightFactor = 0.5f;
         Controller.inAirRotationSpeed = 0.25f;
-        Controller.mask = Layers.Everything & ~(1 << Layers.Motorcycle);
+        Controller.mask = Layers.Everything & ~(1 << GameLayers.Motorcycle);
         Controller.GM = this;
         Driver.Step();
     }
@@ -84,7 +85,7 @@ internal sealed class BareBike : IGameplayManager
     private static Rigidbody Body(GameObject root, string name, Vector3 position, float mass)
     {
         var obj = root.CreateChild(name);
-        obj.Layer = Layers.Motorcycle;
+        obj.Layer = GameLayers.Motorcycle;
         obj.Transform.SetPositionAndRotation(position, Quaternion.Identity);
         var body = obj.AddComponent<Rigidbody>();
         body.Mass = mass;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Game.Content;
 using Game.Content.Bikes;
 using Game.TestCourse;
 using Game.Track;
@@ -93,7 +94,7 @@ public class CourseRideTests
         Assert.True(Motorcycle_Controller.crashed);
         Assert.All(new Joint?[] { bike.leftHand, bike.rightHand, bike.leftFoot, bike.rightFoot, bike.hips }, j => Assert.True(j!.IsDestroyed));
         Assert.Same(leftHand.Transform, course.Manager.cameraFollow!.target);
-        Assert.False(course.Runtime.Physics.GetIgnoreLayerCollision(Engine.Core.Layers.Motorcycle, Engine.Core.Layers.Ragdoll));
+        Assert.False(course.Runtime.Physics.GetIgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll));
         course.Seconds(TestCourseManager.RespawnDelay + 0.1);
         Assert.NotSame(bike, course.Bike);
         Assert.True(Motorcycle_Controller.isControllable);

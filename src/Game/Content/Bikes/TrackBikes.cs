@@ -1,9 +1,8 @@
-using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Content.Bikes;
 
-/// <summary>The six track bikes by bike number, from the gentle starter (0) to the fastest (5), and their templates.</summary>
+/// <summary>The six track bikes by bike number, from the gentle starter (0) to the fastest (5).</summary>
 public static class TrackBikes
 {
     private static readonly Color s_black = new(0.08f, 0.08f, 0.09f);
@@ -54,21 +53,5 @@ public static class TrackBikes
         },
     ];
 
-    private static readonly Template[] s_templates = BuildTemplates();
-
     public static int Count => Specs.Count;
-
-    /// <summary>The template of bike <paramref name="number"/>; a number outside 0..5 rides the starter bike.</summary>
-    public static Template Template(int number) => s_templates[number >= 0 && number < s_templates.Length ? number : 0];
-
-    private static Template[] BuildTemplates()
-    {
-        var templates = new Template[Specs.Count];
-        for (int i = 0; i < templates.Length; i++)
-        {
-            var spec = Specs[i];
-            templates[i] = new Template("Bike" + i, root => TrackBikeBuilder.Build(root, spec));
-        }
-        return templates;
-    }
 }

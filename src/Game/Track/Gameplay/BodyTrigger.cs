@@ -1,6 +1,8 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
+using Game.Content;
+using Game.Content.Sounds;
 using Game.Track.Levels.Components;
 using Game.Track.Levels.Environments;
 
@@ -45,7 +47,7 @@ public sealed class BodyTrigger : Component
     public void ThrowRider()
     {
         foreach (var part in Transform.Root.GameObject.GetComponentsInChildren<Rigidbody>())
-            if (part.GameObject.Layer == Layers.Ragdoll) part.AddForce(FinishThrow, ForceMode.VelocityChange);
+            if (part.GameObject.Layer == GameLayers.Ragdoll) part.AddForce(FinishThrow, ForceMode.VelocityChange);
     }
 
     protected override void OnTriggerEnter(Collider other)

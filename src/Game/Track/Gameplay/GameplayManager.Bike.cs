@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Effects;
 using Engine.Physics;
 using Engine.Timing;
+using Game.Content;
+using Game.Content.Particles;
 using Game.Shell;
 using Game.Track.Levels.Components;
 
@@ -71,13 +73,13 @@ public sealed partial class GameplayManager
     {
         if (controller.script is { } marker && marker.GetComponent<Collider>() is null)
         {
-            marker.GameObject.Layer = Engine.Core.Layers.Player;
+            marker.GameObject.Layer = GameLayers.Player;
             var sphere = marker.GameObject.AddComponent<SphereCollider>();
             sphere.Radius = MarkerRadius;
             sphere.IsTrigger = true;
         }
         foreach (var collider in bike.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (collider.IsTrigger && collider.GameObject.Layer == Engine.Core.Layers.Ragdoll && collider.GetComponent<BodyTrigger>() is null)
+            if (collider.IsTrigger && collider.GameObject.Layer == GameLayers.Ragdoll && collider.GetComponent<BodyTrigger>() is null)
                 collider.GameObject.AddComponent<BodyTrigger>();
         foreach (var body in new[] { controller.body, controller.frontWheel, controller.rearWheel })
             if (body is not null && body.GetComponent<hurdleDetection>() is null) body.GameObject.AddComponent<hurdleDetection>();

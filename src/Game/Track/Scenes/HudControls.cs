@@ -1,13 +1,8 @@
 namespace Game.Track.Scenes;
 
-/// <summary>The names of the track HUD's buttons, which input scripts press (the driving ones are the test course's names).</summary>
+/// <summary>The names of the track HUD's buttons, which input scripts press (the driving ones are <see cref="Controls.TrackBikeControls"/>).</summary>
 public static class HudControls
 {
-    public const string Throttle = TestCourse.DrivingControls.Throttle;
-    public const string Brake = TestCourse.DrivingControls.Brake;
-    public const string LeanBack = TestCourse.DrivingControls.LeanBack;
-    public const string LeanForward = TestCourse.DrivingControls.LeanForward;
-    public const string Jump = TestCourse.DrivingControls.Jump;
     public const string Pause = "pause";
     public const string Skip = "skip";
     public const string Resume = "resume";

@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Content;
 using Game.Content.Bikes;
+using Game.Content.Sounds;
+using Game.Controls;
 using Game.Props;
 using Game.Shell;
+using Game.Track.Bikes;
 using Game.Track.Gameplay;
 using Game.Track.Levels.Components;
 using Game.Track.Levels.Format;
@@ -38,16 +40,11 @@ public static class TrackGameplayScene
     public static void Build(Scene scene, bool night)
     {
         var runtime = scene.Runtime;
-        TrackAtmosphere.Apply(scene, night);
+        // A bright afternoon, or a moonlit night in which the lamps and the headlight carry the scene.
+        SceneKit.Sky(scene, night, night ? 50f : 70f, night ? 220f : 320f);
+        SceneKit.Sun(scene, night ? "Moon" : "Sun");
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 70f;
-        camera.FarClip = 600f;
-        var follow = cameraObject.AddComponent<SmoothFollow>();
-        follow.distance = 8.5f;
-        follow.height = 1.8f;
+        var follow = ChaseCamera.Build(scene, 70f, 600f, height: 1.8f);
 
         var rig = scene.CreateObject("CameraRig");
         rig.Transform.EulerAngles = new Vector3(0f, CameraRigTurn, 0f);
@@ -61,7 +58,7 @@ public static class TrackGameplayScene
         gm.cameraScipt = follow;
         follow.gmobj = gm;
         gm.followtarget = targetFollow;
-        gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikes.Template).ToArray();
+        gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikeTemplates.Template).ToArray();
         gm.Smoke = GameplayManager.SmokeTemplate;
         gm.colors = ColorTable.Colors.ToArray();
 
@@ -79,12 +76,12 @@ public static class TrackGameplayScene
         gm.fuelSound = Source(managerObject, "FuelSound", SoundLibrary.Refuel);
         gm.GameSound = [gm.checkpointSound, gm.fuelSound];
 
-        if (night) cameraObject.AddComponent<BikeHeadlight>().gm = gm;
+        if (night) follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
         TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
-        TestCourse.DrivingButtons.Bind(runtime.Input);
+        TrackBikeControls.Bindings.Bind(runtime.Input);
     }
 
     private static AudioSource Source(GameObject parent, string name, AudioClip clip, bool loop = false, bool playOnAwake = false)

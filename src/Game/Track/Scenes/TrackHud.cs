@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Controls;
 using Game.Shell;
 using Game.Track.Gameplay;
 
@@ -25,11 +26,11 @@ internal static partial class TrackHud
     {
         var controls = UiKit.Group(canvasObject, "ControlButtons");
         gm.ControlButtons = controls.Transform;
-        Hold(controls, HudControls.LeanBack, Anchors.BottomLeft, new(28, -28), Art.LeanBack, "BACK", gm.Left);
-        Hold(controls, HudControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "FORWARD", gm.Right);
-        gm.brakeButton = Hold(controls, HudControls.Brake, Anchors.BottomRight, new(-188, -28), Art.Brake, "BRAKE", gm.Brake);
-        gm.throttleButton = Hold(controls, HudControls.Throttle, Anchors.BottomRight, new(-28, -28), Art.Throttle, "GAS", gm.Accelerate);
-        var jump = Hold(controls, HudControls.Jump, Anchors.BottomRight, new(-28, -188), Art.Jump, "JUMP", _ => { });
+        Hold(controls, TrackBikeControls.LeanBack, Anchors.BottomLeft, new(28, -28), Art.LeanBack, "BACK", gm.Left);
+        Hold(controls, TrackBikeControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "FORWARD", gm.Right);
+        gm.brakeButton = Hold(controls, TrackBikeControls.Brake, Anchors.BottomRight, new(-188, -28), Art.Brake, "BRAKE", gm.Brake);
+        gm.throttleButton = Hold(controls, TrackBikeControls.Throttle, Anchors.BottomRight, new(-28, -28), Art.Throttle, "GAS", gm.Accelerate);
+        var jump = Hold(controls, TrackBikeControls.Jump, Anchors.BottomRight, new(-28, -188), Art.Jump, "JUMP", _ => { });
         jump.OnPress.Add(gm.Jump);
 
         var pauseButton = RoundButton(controls, HudControls.Pause, Anchors.TopLeft, new(24, 20), new(76, 76), Art.PauseIcon, () =>
@@ -40,7 +41,7 @@ internal static partial class TrackHud
         pauseButton.GameObject.SetActive(true);
         LevelBadge(controls, levelTitle);
         FuelGauge(canvasObject, gm);
-        Tutorials.TutorialHud.Build(canvasObject, gm, controls.Transform, HudControls.LeanBack, HudControls.LeanForward, HudControls.Jump);
+        Tutorials.TutorialHud.Build(canvasObject, gm, controls.Transform, TrackBikeControls.LeanBack, TrackBikeControls.LeanForward, TrackBikeControls.Jump);
 
         var skip = UiKit.Button(canvasObject, HudControls.Skip, "SKIP INTRO  \u25B6\u25B6", Anchors.BottomRight, new(-28, -28), new(260, 64), gm.SkipButton,
             new Color(0.98f, 0.55f, 0.1f, 0.92f), 26f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Content;
 using Game.Props;
 using Game.Track.Levels.Format;
 
@@ -46,7 +47,7 @@ public static class LevelObjects
             Fuel.FuelCanLook.Build(can);
             var pickUp = can.CreateChild("PickUp");
             pickUp.Tag = GasTag;
-            pickUp.Layer = Layers.Trigger;
+            pickUp.Layer = GameLayers.Trigger;
             var box = pickUp.AddComponent<BoxCollider>();
             box.Size = new Vector3(1f, 2.2f, 2f);
             box.IsTrigger = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content;
 using Game.Props;
 using Game.Track.Levels.Format;
 
@@ -65,7 +66,7 @@ public static partial class TrackEnvironment
     {
         var obj = group.CreateChild(name);
         obj.Transform.SetPositionAndRotation(position, rotation);
-        obj.Layer = Layers.Obstacle;
+        obj.Layer = GameLayers.Obstacle;
         if (hurdle) obj.Tag = HurdleTag;
         var body = obj.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -84,7 +85,7 @@ public static partial class TrackEnvironment
     {
         var ball = group.CreateChild("Ball");
         ball.Transform.Position = muzzle;
-        ball.Layer = Layers.Obstacle;
+        ball.Layer = GameLayers.Obstacle;
         ball.Tag = HurdleTag;
         var body = ball.AddComponent<Rigidbody>();
         body.Mass = 20f;
@@ -115,7 +116,7 @@ public static partial class TrackEnvironment
             float surface = profile.SurfaceAt(h.X) ?? 0f;
             var obj = Child(group, "Hurdle", new Vector3(h.X, surface + h.Height + h.Tall * 0.5f, 0f));
             obj.Tag = HurdleTag;
-            obj.Layer = Layers.Obstacle;
+            obj.Layer = GameLayers.Obstacle;
             var size = new Vector3(h.Width, h.Tall, Width * 0.8f);
             obj.AddComponent<BoxCollider>().Size = size;
             Prop(obj, Mesh.Cube, palette.Hazard, obj.Transform.Position, size);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content;
 using Game.Track.Levels.Format;
 
 namespace Game.Track.Levels.Environments;
@@ -38,7 +39,7 @@ public static partial class TrackEnvironment
                 hull[6].Y = b.Y - Thickness;
                 var piece = track.CreateChild("Piece");
                 piece.Tag = Motorcycle_Controller.GroundTag;
-                piece.Layer = Layers.Ground;
+                piece.Layer = GameLayers.Ground;
                 piece.AddComponent<ConvexHullCollider>().Points = hull;
                 AddPrismLook(deck, sides, hull);
                 AddEdgeStrip(edge, a, b, h);
@@ -129,12 +130,12 @@ public static partial class TrackEnvironment
         float length = profile.EndX + 900f;
         var floor = Child(root, "ValleyFloor", new Vector3(centre, y - 0.5f, -100f));
         floor.Tag = Motorcycle_Controller.GroundTag;
-        floor.Layer = Layers.Ground;
+        floor.Layer = GameLayers.Ground;
         floor.AddComponent<BoxCollider>().Size = new Vector3(length, 1f, 600f);
         // A fall ends here even when the bike lands on its wheels: the rider's body meets "Ground" well above the floor.
         var catcher = Child(root, "FallCatcher", new Vector3(centre, (y + low - FallCatchDepth) * 0.5f, 0f));
         catcher.Tag = Motorcycle_Controller.GroundTag;
-        catcher.Layer = Layers.Trigger;
+        catcher.Layer = GameLayers.Trigger;
         var catchBox = catcher.AddComponent<BoxCollider>();
         catchBox.Size = new Vector3(length, low - FallCatchDepth - y, 30f);
         catchBox.IsTrigger = true;

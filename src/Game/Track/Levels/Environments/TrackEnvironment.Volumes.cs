@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content;
 using Game.Props;
 using Game.Track.Levels.Components;
 using Game.Track.Levels.Format;
@@ -29,7 +30,7 @@ public static partial class TrackEnvironment
     private static GameObject Trigger(GameObject parent, string name, Vector3 centre, Vector3 size)
     {
         var obj = Child(parent, name, centre);
-        obj.Layer = Layers.Trigger;
+        obj.Layer = GameLayers.Trigger;
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = true;
@@ -50,7 +51,7 @@ public static partial class TrackEnvironment
             var strip = Child(group, BoostName, new Vector3(mid.X, mid.Y + 0.02f, 0f));
             strip.Transform.Rotation = Rotations.FromEuler(0f, 0f, angle);
             strip.Tag = Motorcycle_Controller.GroundTag;
-            strip.Layer = Layers.Ground;
+            strip.Layer = GameLayers.Ground;
             var size = new Vector3(Vector2.Distance(a, e), 0.04f, Width * 0.6f);
             strip.AddComponent<BoxCollider>().Size = size;
             var look = strip.CreateChild("Look");

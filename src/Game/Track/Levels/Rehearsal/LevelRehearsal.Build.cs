@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Props;
 using Game.Shell;
@@ -20,33 +17,12 @@ public sealed partial class LevelRehearsal
     {
         var runtime = scene.Runtime;
         bool night = runtime.Profile.GetInt(ProfileKeys.ModeNo) == 2;
-        var settings = runtime.Rendering.Settings;
-        if (night) settings.ApplyNight(); else settings.ApplyDay();
-        settings.FogEnabled = true;
-        settings.FogStart = 60f;
-        settings.FogEnd = 260f;
+        SceneKit.Sky(scene, night, 60f, 260f);
+        SceneKit.Sun(scene);
 
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.Rotation = Rotations.LookRotation(settings.SunDirection, Vector3.UnitY);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = settings.SunColor;
-        light.Intensity = settings.SunIntensity;
-
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClip = 500f;
-        var follow = cameraObject.AddComponent<SmoothFollow>();
-        follow.distance = 8.5f;
-        follow.height = 1.8f;
-        if (handOff.camsplinePivot is { } pivot) cameraObject.Transform.SetPositionAndRotation(pivot.Position, pivot.Rotation);
-
-        // Turned past 90° about Y, the chase camera's target puts it on the +Z side, trailing the bike.
-        var target = scene.CreateObject("CameraTarget");
-        target.Transform.EulerAngles = new Vector3(0f, 160f, 0f);
-        var targetFollow = target.AddComponent<TargetFollow>();
+        var follow = ChaseCamera.Build(scene, 55f, 500f, height: 1.8f);
+        if (handOff.camsplinePivot is { } pivot) follow.Transform.SetPositionAndRotation(pivot.Position, pivot.Rotation);
+        var targetFollow = ChaseCamera.Target<TargetFollow>(scene);
 
         var host = scene.CreateObject("LevelRehearsal");
         var rehearsal = host.AddComponent<LevelRehearsal>();

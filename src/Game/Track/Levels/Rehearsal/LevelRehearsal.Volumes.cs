@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
-using Game.Content.Bikes;
+using Game.Track.Bikes;
 using Game.Track.Levels.Environments;
 using Game.Track.Levels.Format;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Content.Bikes;
 using Game.Props;
+using Game.Track.Bikes;
 using Game.Track.Levels.Components;
 using Game.Track.Levels.Format;
 using Game.Track.Levels.Piloting;
@@ -131,7 +131,7 @@ public sealed partial class LevelRehearsal : Component, ITrackLevelHost, IGamepl
         if (data?.checkpoints is not { } route || route.ChildCount == 0) return;
         data.GameObject.SetActive(true);
         var point = route.GetChild(Math.Clamp(currentPosition, 0, route.ChildCount - 1));
-        CurrentBike = Runtime.Instantiate(TrackBikes.Template(bikeNumber), point.Position, Quaternion.Identity);
+        CurrentBike = Runtime.Instantiate(TrackBikeTemplates.Template(bikeNumber), point.Position, Quaternion.Identity);
         Controller = CurrentBike.GetComponent<Motorcycle_Controller>();
         if (Controller is null) return;
         Controller.GM = this;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Game.Content;
 using Game.Track.Levels.Environments;
 
 namespace Game.Track.Levels.Rehearsal;
@@ -16,12 +17,12 @@ public sealed class RehearsalCrashSensor : Component
         foreach (var collider in bike.GetComponentsInChildren<Collider>())
             if (collider.IsTrigger && collider.GetComponent<RehearsalCrashSensor>() is null) collider.GameObject.AddComponent<RehearsalCrashSensor>();
         foreach (var body in bike.GetComponentsInChildren<Rigidbody>())
-            if (body.GameObject.Layer == Layers.Motorcycle && body.GetComponent<RehearsalCrashSensor>() is null) body.GameObject.AddComponent<RehearsalCrashSensor>();
+            if (body.GameObject.Layer == GameLayers.Motorcycle && body.GetComponent<RehearsalCrashSensor>() is null) body.GameObject.AddComponent<RehearsalCrashSensor>();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GameObject.Layer != Layers.Motorcycle && other.GameObject.CompareTag(Motorcycle_Controller.GroundTag)) Signal();
+        if (GameObject.Layer != GameLayers.Motorcycle && other.GameObject.CompareTag(Motorcycle_Controller.GroundTag)) Signal();
     }
 
     protected override void OnCollisionEnter(Collision collision)

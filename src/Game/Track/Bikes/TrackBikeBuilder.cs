@@ -3,9 +3,12 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Physics;
-using Game.Track;
+using Game.Content;
+using Game.Content.Bikes;
+using Game.Content.Particles;
+using Game.Content.Sounds;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 /// <summary>
 /// Builds one track bike rig into a template's root: the frame and two wheels as bodies on the layer "Motorcycle",
@@ -15,7 +18,7 @@ internal static partial class TrackBikeBuilder
 {
     /// <summary>What the ground probes see: everything solid that is not part of a bike or its rider.</summary>
     public static int GroundMask { get; } =
-        ~((1 << Layers.Motorcycle) | (1 << Layers.Ragdoll) | (1 << Layers.IgnoreRaycast) | (1 << Layers.Trigger));
+        ~((1 << GameLayers.Motorcycle) | (1 << GameLayers.Ragdoll) | (1 << Layers.IgnoreRaycast) | (1 << GameLayers.Trigger));
 
     public static void Build(GameObject root, TrackBikeSpec spec)
     {
@@ -60,7 +63,7 @@ internal static partial class TrackBikeBuilder
     private static Rigidbody BuildFrame(GameObject root, TrackBikeSpec spec, BikeGeometry g, Vector3 origin, BikeLook look)
     {
         var frame = RigParts.Part(root, "Frame", origin + g.FrameCentre);
-        frame.Layer = Layers.Motorcycle;
+        frame.Layer = GameLayers.Motorcycle;
         var body = frame.AddComponent<Rigidbody>();
         body.Mass = spec.FrameMass;
         body.MaxAngularVelocity = spec.FrameMaxSpin;
@@ -94,7 +97,7 @@ internal static partial class TrackBikeBuilder
     private static Rigidbody BuildWheel(GameObject root, string name, TrackBikeSpec spec, Vector3 axle, Rigidbody frame, BikeLook look)
     {
         var wheel = RigParts.Part(root, name, axle);
-        wheel.Layer = Layers.Motorcycle;
+        wheel.Layer = GameLayers.Motorcycle;
         var body = wheel.AddComponent<Rigidbody>();
         body.Mass = spec.WheelMass;
         body.AngularDrag = 0.05f;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Game.Content.Bikes;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 /// <summary>
 /// The key points of a bike in its side view, relative to the ground under the middle of the wheelbase (X forward,

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using static Game.Content.Bikes.RigParts;
+using Game.Content.Bikes;
+using static Game.Track.Bikes.RigParts;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 internal static partial class TrackBikeBuilder
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 /// <summary>Helpers that place a rig's objects and its look by world pose, in the bike's side-view plane.</summary>
 internal static class RigParts

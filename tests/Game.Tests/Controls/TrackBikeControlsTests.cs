@@ -1,22 +1,23 @@
 using Engine.Input;
-using Game.TestCourse;
+using Game.Controls;
+using Game.Tests.Track;
 using Game.Track;
 
-namespace Game.Tests.Track;
+namespace Game.Tests.Controls;
 
 [Collection("Motorcycle")]
-public class DrivingControlsTests
+public class TrackBikeControlsTests
 {
     [Theory]
-    [InlineData(DrivingControls.Throttle, "accelerate")]
+    [InlineData(TrackBikeControls.Throttle, "accelerate")]
     [InlineData("key:Up", "accelerate")]
     [InlineData("key:W", "accelerate")]
-    [InlineData(DrivingControls.Brake, "brake")]
+    [InlineData(TrackBikeControls.Brake, "brake")]
     [InlineData("key:S", "brake")]
-    [InlineData(DrivingControls.LeanBack, "left")]
+    [InlineData(TrackBikeControls.LeanBack, "left")]
     [InlineData("key:Left", "left")]
     [InlineData("key:A", "left")]
-    [InlineData(DrivingControls.LeanForward, "right")]
+    [InlineData(TrackBikeControls.LeanForward, "right")]
     [InlineData("key:D", "right")]
     public void Control_HoldsItsInput_UntilReleased(string control, string input)
     {
@@ -29,7 +30,7 @@ public class DrivingControlsTests
     }
 
     [Theory]
-    [InlineData(DrivingControls.Jump)]
+    [InlineData(TrackBikeControls.Jump)]
     [InlineData("key:Space")]
     public void JumpControl_Jumps(string control)
     {

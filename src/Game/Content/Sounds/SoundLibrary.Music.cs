@@ -1,4 +1,6 @@
-namespace Engine.Audio;
+using Engine.Audio;
+
+namespace Game.Content.Sounds;
 
 public static partial class SoundLibrary
 {

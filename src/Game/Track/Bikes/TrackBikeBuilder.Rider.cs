@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using static Game.Content.Bikes.RigParts;
+using Game.Content;
+using Game.Content.Bikes;
+using static Game.Track.Bikes.RigParts;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 internal static partial class TrackBikeBuilder
 {
@@ -23,7 +25,7 @@ internal static partial class TrackBikeBuilder
     private static RiderRig BuildRider(GameObject root, TrackBikeSpec spec, BikeGeometry g, Vector3 o, Rigidbody frame, BikeLook look)
     {
         var rider = RigParts.Part(root, "Rider", o);
-        rider.Layer = Layers.Ragdoll;
+        rider.Layer = GameLayers.Ragdoll;
         var hipPoint = o + g.Seat + new Vector3(0f, 0.1f, 0f);
         var bar = o + g.Bar;
         var peg = o + g.Peg;

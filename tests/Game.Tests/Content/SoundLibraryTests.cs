@@ -1,6 +1,7 @@
 using Engine.Audio;
+using Game.Content.Sounds;
 
-namespace Engine.Tests.Audio;
+namespace Game.Tests.Content;
 
 public class SoundLibraryTests
 {

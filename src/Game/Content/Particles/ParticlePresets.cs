@@ -1,6 +1,7 @@
+using Engine.Effects;
 using Engine.Rendering;
 
-namespace Engine.Effects;
+namespace Game.Content.Particles;
 
 /// <summary>The game's particle looks, applied to an emitter (which can be tuned further after).</summary>
 public static class ParticlePresets

@@ -1,9 +1,12 @@
-namespace Engine.Audio;
+using Engine.Audio;
+
+namespace Game.Content.Sounds;
 
 /// <summary>The game's sounds, synthesized on first use (no sound files): effects here, music in the other part.</summary>
 public static partial class SoundLibrary
 {
-    public const int SampleRate = 22050;
+    /// <summary>The output's own rate, so the clips play without resampling.</summary>
+    public const int SampleRate = AudioSystem.OutputRate;
 
     private static readonly Lazy<AudioClip> _engine = new(MakeEngineLoop);
     private static readonly Lazy<AudioClip> _checkpoint = new(MakeCheckpoint);

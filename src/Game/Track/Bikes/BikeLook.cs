@@ -1,6 +1,7 @@
 using Engine.Rendering;
+using Game.Content.Bikes;
 
-namespace Game.Content.Bikes;
+namespace Game.Track.Bikes;
 
 /// <summary>The materials of one bike and its rider, made from the bike's colours.</summary>
 internal sealed class BikeLook(TrackBikeSpec spec)

@@ -1,0 +1,12 @@
+namespace Game.Content;
+
+/// <summary>The game's object layers, by the names its bikes, riders, tracks and volumes are matched on.</summary>
+public static class GameLayers
+{
+    public const int Motorcycle = 8;
+    public const int Ragdoll = 9;
+    public const int Ground = 10;
+    public const int Trigger = 11;
+    public const int Obstacle = 12;
+    public const int Player = 13;
+}
