@@ -43,7 +43,7 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
 
         int seed = options.Seed ?? Environment.TickCount;
         var runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
-        using var trace = options.TraceFile is null ? null : TraceWriter.Open(options.TraceFile, () => runtime.Clock.Now);
+        using var trace = options.TraceFile is null ? null : TraceWriter.Open(options.TraceFile, () => runtime.Clock.Now, log);
         if (trace is not null)
         {
             runtime.Trace = trace;
