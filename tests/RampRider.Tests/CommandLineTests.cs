@@ -15,6 +15,8 @@ public class CommandLineTests
     [InlineData("--seconds", "-1")]
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "later.png")]
+    [InlineData("--profile", "")]
+    [InlineData("--trace", "")]
     public void BadOption_IsRefused_NamingIt(params string[] args)
     {
         var (options, errors) = LaunchOptionsParser.Parse(args, out _);

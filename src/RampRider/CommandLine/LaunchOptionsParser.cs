@@ -72,6 +72,8 @@ public static class LaunchOptionsParser
         if (options.Seconds is < 0 or double.NaN) errors.Add("--seconds: must be zero or more.");
         if (options.Frames is < 0) errors.Add("--frames: must be zero or more.");
         if (options.Scene is "") errors.Add("--scene: needs a scene name.");
+        if (options.ProfileDirectory is "") errors.Add("--profile: needs a folder.");
+        if (options.TraceFile is "") errors.Add("--trace: needs a file.");
         return errors.Count > 0 ? (null, errors) : (options with { ProfileEntries = entries, Screenshots = shots }, errors);
     }
 
@@ -103,6 +105,14 @@ public static class LaunchOptionsParser
         if (!double.TryParse(text.AsSpan(0, colon), NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || t < 0 || !double.IsFinite(t)) return false;
         shot = new ScheduledScreenshot(t, text[(colon + 1)..]);
         return true;
+    }
+
+    /// <summary>Names each problem on a line of its own, then shows the usage; returns the exit code for it.</summary>
+    public static int Refuse(IEnumerable<string> errors, TextWriter error)
+    {
+        foreach (var e in errors) error.WriteLine($"ramprider: {e}");
+        WriteUsage(error);
+        return UsageExitCode;
     }
 
     /// <summary>Writes the usage text, as --help shows it.</summary>
