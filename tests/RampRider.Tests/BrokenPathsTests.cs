@@ -12,9 +12,19 @@ public sealed class BrokenPathsTests : IDisposable
 
     private string In(string name) => System.IO.Path.Combine(_folder.Path, name);
 
-    /// <summary>{folder} is a folder, {file} a regular file.</summary>
+    /// <summary>{folder} is a folder, {file} a regular file, {script:TEXT} a script file holding TEXT.</summary>
     private string Expand(string arg)
     {
+        if (arg.StartsWith("{script:", StringComparison.Ordinal))
+        {
+            File.WriteAllText(In("script.txt"), arg["{script:".Length..^1].Replace("|", "\n", StringComparison.Ordinal));
+            return In("script.txt");
+        }
+        if (arg == "{big}")
+        {
+            File.WriteAllText(In("big.txt"), new string('#', (1 << 20) + 1));
+            return In("big.txt");
+        }
         File.WriteAllText(In("file"), "");
         return arg.Replace("{folder}", _folder.Path, StringComparison.Ordinal).Replace("{file}", In("file"), StringComparison.Ordinal);
     }
@@ -27,6 +37,10 @@ public sealed class BrokenPathsTests : IDisposable
     [InlineData("--screenshot", "1:{folder}", "is a folder")]
     [InlineData("--screenshot", "1:{file}/s.png", "is not a folder")]
     [InlineData("--screenshot", "1:/proc/s.png", "no new file can be made")]
+    [InlineData("--input", "/dev/zero", "not a regular file")]
+    [InlineData("--input", "{big}", "larger than 1 MB")]
+    [InlineData("--input", "{script:0.5 press throttle|2 tap jumpp}", "line 2: unknown control 'jumpp'")]
+    [InlineData("--input", "{script:0.5 press key:Hyperspace}", "line 1: unknown key")]
     public void PathThatCanNeverWork_IsRefusedAtStart_WithTheUsage(string option, string value, string problem)
     {
         var args = new List<string> { "--headless", "--frames", "1", option, Expand(value) };

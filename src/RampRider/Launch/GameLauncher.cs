@@ -1,3 +1,4 @@
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
@@ -13,6 +14,9 @@ namespace RampRider.Launch;
 /// </summary>
 public sealed class GameLauncher
 {
+    /// <summary>The largest <c>--input</c> script read.</summary>
+    public const int MaxInputScriptBytes = 1 << 20;
+
     private readonly LaunchOptions _options;
     private readonly FailSafeWriter _output;
     private readonly FailSafeWriter _error;
@@ -47,7 +51,7 @@ public sealed class GameLauncher
         {
             try
             {
-                script = InputScript.Parse(File.ReadAllText(inputFile), InputScriptPlayer.IsKnownName);
+                script = InputScript.Parse(BoundedFile.ReadAllText(inputFile, MaxInputScriptBytes), Game.Controls.ControlNames.IsKnownInScript);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
             {
