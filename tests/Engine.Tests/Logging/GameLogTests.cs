@@ -77,8 +77,9 @@ public sealed class GameLogTests : IDisposable
         log.Dispose();
 
         Assert.Equal(["first", "second", "third"], raised.Where(l => !l.Contains("cannot be written")));
-        var kept = consoleFull ? (fileFull ? [] : File.ReadAllLines(path)) : console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // With both outputs gone there is nowhere left to tell it; what counts is that nothing threw.
         if (consoleFull && fileFull) return;
+        var kept = consoleFull ? File.ReadAllLines(path) : console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var note = Assert.Single(kept, l => l.Contains("cannot be written"));
         Assert.StartsWith("error: ", note);
         Assert.Contains(consoleFull ? "Standard error" : path, note);
