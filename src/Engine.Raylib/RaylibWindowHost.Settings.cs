@@ -58,7 +58,6 @@ public sealed partial class RaylibWindowHost
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))))
             ToggleFullscreen();
-        if (RL.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
     }
 
     private void EnsureTarget(int width, int height)

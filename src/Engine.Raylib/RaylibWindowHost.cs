@@ -30,6 +30,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         if (o.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RefuseRaylibFileWrites();
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, o.Width), Math.Max(180, o.Height), o.Title);
         // Esc pauses the game; it must never close the window.
@@ -131,7 +132,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
             RL.ClearBackground(ToRaylib(world.Settings.SkyBottom));
         }
         for (int i = 0; i < _layers.Count; i++) _layers[i].Draw2D(runtime, windowView);
-        TakeDueScreenshots(runtime.Clock.Now);
+        TakeDueScreenshots(runtime);
         RL.EndDrawing();
         for (int i = 0; i < _layers.Count; i++) _layers[i].EndFrame(runtime);
     }

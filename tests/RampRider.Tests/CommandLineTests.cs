@@ -13,8 +13,18 @@ public class CommandLineTests
     [InlineData("--set", "TotalCoins=lots")]
     [InlineData("--set", "TotalCoins=99999999999")]
     [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "86400.5")]
+    [InlineData("--seconds", "1e308")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "NaN")]
     [InlineData("--frames", "ten")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "5184001")]
+    [InlineData("--frames", "2147483647")]
     [InlineData("--screenshot", "later.png")]
+    [InlineData("--profile", "")]
+    [InlineData("--trace", "")]
+    [InlineData("--input", "")]
     public void BadOption_IsRefused_NamingIt(params string[] args)
     {
         var (options, errors) = LaunchOptionsParser.Parse(args, out _);
@@ -40,6 +50,17 @@ public class CommandLineTests
         Assert.Equal(7, options.Seed);
         Assert.Equal(10, options.Frames);
         Assert.True(options.Bench);
+    }
+
+    [Theory]
+    [InlineData("--seconds", "86400")]
+    [InlineData("--frames", "5184000")]
+    [InlineData("--seconds", "0")]
+    public void RunLengthsUpToADay_AreAccepted(params string[] args)
+    {
+        var (options, errors) = LaunchOptionsParser.Parse(args, out _);
+        Assert.Empty(errors);
+        Assert.NotNull(options);
     }
 
     [Theory]

@@ -12,6 +12,23 @@ internal static class GameProcess
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(ExecutablePath());
         foreach (var a in args) start.ArgumentList.Add(a);
+        return Run(start, args);
+    }
+
+    /// <summary>Runs the game from a shell with its standard streams redirected as <paramref name="redirections"/> says (e.g. "2>&amp;-").</summary>
+    public static Result RunInShell(string redirections, params string[] args)
+    {
+        var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add($"exec dotnet \"$@\" {redirections}");
+        start.ArgumentList.Add("bash");
+        start.ArgumentList.Add(ExecutablePath());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return Run(start, args);
+    }
+
+    private static Result Run(ProcessStartInfo start, string[] args)
+    {
         // No display: window runs must be refused cleanly, not crash.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");

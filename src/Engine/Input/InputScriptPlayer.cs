@@ -28,7 +28,7 @@ public sealed class InputScriptPlayer : IInputSource
 
     public bool IsFinished => _next >= _events.Count && _tapsToRelease.Count == 0;
 
-    /// <summary>Accepts control names of any spelling and keys the engine knows; for <see cref="InputScript.Parse"/>.</summary>
+    /// <summary>Accepts keys the engine knows and names of any spelling for controls, which only the game can check; for <see cref="InputScript.Parse"/>.</summary>
     public static bool IsKnownName(string name) =>
         !name.StartsWith(InputScript.KeyPrefix, StringComparison.Ordinal) || TryParseKey(name[InputScript.KeyPrefix.Length..], out _);
 

@@ -2,7 +2,8 @@ namespace Engine.Logging;
 
 /// <summary>
 /// The engine's plain log: one line per message, to stderr and to <c>ramprider.log</c> once attached,
-/// and raised as <see cref="LineWritten"/> so the trace can record it.
+/// and raised as <see cref="LineWritten"/> so the trace can record it. Writing never throws: when one of its two
+/// outputs fails (standard error closed, the disk full) the log says so once on the other and goes on without it.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -14,14 +15,17 @@ public sealed class GameLog : IDisposable
 
     private const string ErrorPrefix = "error: ";
 
-    private readonly TextWriter? _console;
+    private readonly FailSafeWriter? _console;
     private readonly Lock _gate = new();
-    private StreamWriter? _file;
+    private FailSafeWriter? _file;
+    private string? _lostOutput;
 
     /// <param name="console">Where lines go besides the file; null for nowhere.</param>
     public GameLog(TextWriter? console)
     {
-        _console = console;
+        if (console is null) return;
+        _console = console as FailSafeWriter ?? new FailSafeWriter(console);
+        _console.Failed += ex => _lostOutput = $"Standard error cannot be written ({ex.Message}); the log goes on in its file only.";
     }
 
     /// <summary>Raised after each line with the line's text (without the error marker) and whether it is an error line.</summary>
@@ -44,30 +48,36 @@ public sealed class GameLog : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         path = Path.GetFullPath(path);
-        StreamWriter writer;
+        FileStream stream;
         try
         {
             var directory = Path.GetDirectoryName(path)!;
             Directory.CreateDirectory(directory);
             if (File.Exists(path))
                 File.Move(path, Path.Combine(directory, PreviousFileName), overwrite: true);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            // Every line is flushed so that a crash keeps everything logged before it.
-            writer = new StreamWriter(stream) { AutoFlush = true, NewLine = "\n" };
+            stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             LogError($"Log file {path} could not be opened: {ex.Message}");
             return false;
         }
+        Attach(stream, path);
+        return true;
+    }
 
+    /// <summary>Writes to <paramref name="stream"/> as the log file <paramref name="path"/>; the log owns the stream.</summary>
+    internal void Attach(Stream stream, string path)
+    {
+        // Every line is flushed so that a crash keeps everything logged before it.
+        var file = new FailSafeWriter(new StreamWriter(stream) { AutoFlush = true, NewLine = "\n" });
+        file.Failed += ex => _lostOutput = $"Log file {path} cannot be written ({ex.Message}); the log goes on on standard error only.";
         lock (_gate)
         {
             _file?.Dispose();
-            _file = writer;
+            _file = file;
             FilePath = path;
         }
-        return true;
     }
 
     public void Log(string message) => Write(message, isError: false);
@@ -86,26 +96,23 @@ public sealed class GameLog : IDisposable
     private void Write(string message, bool isError)
     {
         var line = OneLine(message ?? string.Empty);
+        string? lost;
         lock (_gate)
         {
             WriteTo(_console, line, isError);
-            try
-            {
-                WriteTo(_file, line, isError);
-            }
-            catch (IOException)
-            {
-                // A full disk must not take the game down with it; stderr still has the line.
-            }
+            WriteTo(_file, line, isError);
+            lost = _lostOutput;
+            _lostOutput = null;
         }
         LineWritten?.Invoke(line, isError);
+        // Each output fails once, so this says so once, on the output that is left.
+        if (lost is not null) LogError(lost);
     }
 
     private static void WriteTo(TextWriter? writer, string line, bool isError)
     {
         if (writer is null) return;
-        if (isError) writer.Write(ErrorPrefix);
-        writer.WriteLine(line);
+        writer.WriteLine(isError ? ErrorPrefix + line : line);
     }
 
     // Exception messages can span lines; the log's promise is one line per message.

@@ -8,14 +8,20 @@ public static class LaunchOptionsParser
 {
     public const int UsageExitCode = 2;
 
+    /// <summary>The longest run <c>--seconds</c> asks for: a day.</summary>
+    public const double MaxSeconds = 86_400;
+
+    /// <summary>The most frames <c>--frames</c> asks for: a day at 60 frames a second.</summary>
+    public const int MaxFrames = 5_184_000;
+
     private static readonly Option<bool> s_headless = new("--headless") { Description = "Run without a window, as fast as the simulation goes." };
     private static readonly Option<string?> s_size = new("--size") { Description = "Window size, e.g. 1280x720.", HelpName = "WxH" };
     private static readonly Option<string?> s_profile = new("--profile") { Description = "Folder of the saved profile and the log.", HelpName = "DIR" };
     private static readonly Option<string[]> s_set = new("--set") { Description = "Write a profile entry before start (repeatable).", HelpName = "KEY=VALUE", AllowMultipleArgumentsPerToken = false };
     private static readonly Option<string?> s_scene = new("--scene") { Description = "Scene to start in.", HelpName = "NAME" };
-    private static readonly Option<double?> s_seconds = new("--seconds") { Description = "Quit after this many seconds.", HelpName = "S" };
-    private static readonly Option<int?> s_frames = new("--frames") { Description = "Quit after this many frames.", HelpName = "N" };
-    private static readonly Option<string?> s_input = new("--input") { Description = "Script of timed presses and releases.", HelpName = "FILE" };
+    private static readonly Option<double?> s_seconds = new("--seconds") { Description = "Quit after this many seconds (at most 86400).", HelpName = "S" };
+    private static readonly Option<int?> s_frames = new("--frames") { Description = "Quit after this many frames (at most 5184000).", HelpName = "N" };
+    private static readonly Option<string?> s_input = new("--input") { Description = "Script of timed presses and releases (at most 1 MB).", HelpName = "FILE" };
     private static readonly Option<string[]> s_screenshot = new("--screenshot") { Description = "Save a screenshot at game time T (repeatable).", HelpName = "T:FILE" };
     private static readonly Option<string?> s_trace = new("--trace") { Description = "Write a JSON-lines trace of the run.", HelpName = "FILE" };
     private static readonly Option<int?> s_seed = new("--seed") { Description = "Seed of the game's randomness.", HelpName = "N" };
@@ -69,9 +75,14 @@ public static class LaunchOptionsParser
             if (TryParseScreenshot(shot, out var s)) shots.Add(s);
             else errors.Add($"--screenshot: '{shot}' is not T:FILE with a time in seconds.");
         }
-        if (options.Seconds is < 0 or double.NaN) errors.Add("--seconds: must be zero or more.");
-        if (options.Frames is < 0) errors.Add("--frames: must be zero or more.");
+        if (options.Seconds is { } seconds && !(seconds is >= 0 and <= MaxSeconds))
+            errors.Add($"--seconds: '{seconds.ToString(CultureInfo.InvariantCulture)}' is not a number of seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (a day).");
+        if (options.Frames is { } frames && frames is < 0 or > MaxFrames)
+            errors.Add($"--frames: '{frames}' is not a count of frames from 0 to {MaxFrames} (a day at 60 frames a second).");
         if (options.Scene is "") errors.Add("--scene: needs a scene name.");
+        if (options.ProfileDirectory is "") errors.Add("--profile: needs a folder.");
+        if (options.TraceFile is "") errors.Add("--trace: needs a file.");
+        if (options.InputFile is "") errors.Add("--input: needs a file.");
         return errors.Count > 0 ? (null, errors) : (options with { ProfileEntries = entries, Screenshots = shots }, errors);
     }
 
@@ -103,6 +114,14 @@ public static class LaunchOptionsParser
         if (!double.TryParse(text.AsSpan(0, colon), NumberStyles.Float, CultureInfo.InvariantCulture, out double t) || t < 0 || !double.IsFinite(t)) return false;
         shot = new ScheduledScreenshot(t, text[(colon + 1)..]);
         return true;
+    }
+
+    /// <summary>Names each problem on a line of its own, then shows the usage; returns the exit code for it.</summary>
+    public static int Refuse(IEnumerable<string> errors, TextWriter error)
+    {
+        foreach (var e in errors) error.WriteLine($"ramprider: {e}");
+        WriteUsage(error);
+        return UsageExitCode;
     }
 
     /// <summary>Writes the usage text, as --help shows it.</summary>

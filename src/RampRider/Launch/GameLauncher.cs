@@ -1,3 +1,4 @@
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
@@ -7,43 +8,75 @@ using RampRider.CommandLine;
 
 namespace RampRider.Launch;
 
-/// <summary>Wires one run: log, profile, trace, runtime and scenes, then drives it headless or in a window.</summary>
-public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextWriter error)
+/// <summary>
+/// Wires one run: log, profile, trace, runtime and scenes, then drives it headless or in a window. Every path the
+/// command line names is checked before the run starts, so one that can never work is refused with the usage.
+/// </summary>
+public sealed class GameLauncher
 {
+    /// <summary>The largest <c>--input</c> script read.</summary>
+    public const int MaxInputScriptBytes = 1 << 20;
+
+    private readonly LaunchOptions _options;
+    private readonly FailSafeWriter _output;
+    private readonly FailSafeWriter _error;
+
+    public GameLauncher(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        _options = options;
+        _output = output as FailSafeWriter ?? new FailSafeWriter(output);
+        _error = error as FailSafeWriter ?? new FailSafeWriter(error);
+    }
+
     public int Run()
     {
+        var options = _options;
         string profileDir = options.ProfileDirectory ?? ProfileStore.DefaultDirectory();
-        using var log = new GameLog(error);
         try
         {
             Directory.CreateDirectory(profileDir);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"ramprider: cannot use profile folder '{profileDir}': {ex.Message}");
-            return LaunchOptionsParser.UsageExitCode;
+            return Refuse($"--profile: cannot use the folder '{profileDir}': {ex.Message}");
         }
-        log.AttachFile(Path.Combine(profileDir, GameLog.FileName));
 
         var buildList = Game.GameScenes.Create();
         string sceneName = options.Scene ?? Game.GameScenes.StartScene;
         if (!buildList.Contains(sceneName))
+            return Refuse($"--scene: no scene named '{sceneName}'. Scenes: {string.Join(", ", buildList.Names)}.");
+
+        IReadOnlyList<InputScriptEvent>? script = null;
+        if (options.InputFile is { } inputFile)
         {
-            error.WriteLine($"ramprider: --scene: no scene named '{sceneName}'. Scenes: {string.Join(", ", buildList.Names)}.");
-            return LaunchOptionsParser.UsageExitCode;
+            try
+            {
+                script = InputScript.Parse(BoundedFile.ReadAllText(inputFile, MaxInputScriptBytes), Game.Controls.ControlNames.IsKnownInScript);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+            {
+                return Refuse($"--input: {inputFile}: {ex.Message}");
+            }
         }
+        foreach (var shot in options.Screenshots)
+            if (OutputPath.Problem(shot.Path, probe: true) is { } problem) return Refuse($"--screenshot: {problem}.");
+
         if (!options.Headless && !Engine.Raylib.RaylibWindowHost.DisplayAvailable())
         {
-            error.WriteLine("ramprider: no display to open a window on (DISPLAY is not set); run with --headless to play without one.");
+            _error.WriteLine("ramprider: no display to open a window on (DISPLAY is not set); run with --headless to play without one.");
             return 1;
         }
 
-        IReadOnlyList<InputScriptEvent>? script = null;
-        if (options.InputFile is { } inputFile && !TryReadInputScript(inputFile, out script)) return LaunchOptionsParser.UsageExitCode;
+        using var log = new GameLog(_error);
+        Runtime? runtime = null;
+        string? traceProblem = null;
+        using var trace = options.TraceFile is { } traceFile ? OpenTrace(traceFile, () => runtime?.Clock.Now ?? 0, log, out traceProblem) : null;
+        if (traceProblem is not null) return Refuse(traceProblem);
+        log.AttachFile(Path.Combine(profileDir, GameLog.FileName));
+        _output.Failed += ex => log.LogError($"Standard output cannot be written ({ex.Message}); what the game prints there is lost.");
 
         int seed = options.Seed ?? Environment.TickCount;
-        var runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
-        using var trace = options.TraceFile is null ? null : TraceWriter.Open(options.TraceFile, () => runtime.Clock.Now);
+        runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
         if (trace is not null)
         {
             runtime.Trace = trace;
@@ -59,14 +92,37 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
         runtime.Scenes.LoadScene(sceneName);
         var bench = options.Bench ? new FrameBench() : null;
         int exit = options.Headless ? RunHeadless(runtime, bench) : RunWindow(runtime, bench);
-        bench?.Report(log, output);
+        bench?.Report(log, _output);
         trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
         return exit;
     }
 
+    private int Refuse(string problem) => LaunchOptionsParser.Refuse([problem], _error);
+
+    /// <summary>The trace, or null with the reason when the file can never be written.</summary>
+    private static TraceWriter? OpenTrace(string path, Func<double> gameTime, GameLog log, out string? problem)
+    {
+        problem = OutputPath.Problem(path, probe: false);
+        if (problem is not null)
+        {
+            problem = $"--trace: {problem}.";
+            return null;
+        }
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return TraceWriter.Open(path, gameTime, log);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = $"--trace: cannot write '{path}': {ex.Message}";
+            return null;
+        }
+    }
+
     private int RunHeadless(Runtime runtime, FrameBench? bench)
     {
-        if (options.Screenshots.Count > 0)
+        if (_options.Screenshots.Count > 0)
             runtime.Log.Log("Screenshots need a window; --screenshot is ignored in a headless run.");
         long? frames = FrameLimit();
         if (frames is null)
@@ -86,40 +142,25 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
 
     private int RunWindow(Runtime runtime, FrameBench? bench)
     {
-        using var window = new Engine.Raylib.RaylibWindowHost(new Engine.Raylib.WindowOptions { Width = options.Width, Height = options.Height });
+        using var window = new Engine.Raylib.RaylibWindowHost(new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height });
         window.Runtime = runtime;
-        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window), options.Width, options.Height);
+        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window), _options.Width, _options.Height);
         using var layers = new WindowLayers();
         layers.AddTo(window);
-        foreach (var shot in options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
+        foreach (var shot in _options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
         long? frames = FrameLimit();
-        double? seconds = options.Seconds;
+        double? seconds = _options.Seconds;
         var host = bench is null ? (IFrameHost)window : new BenchedFrameHost(window, bench);
         new RealtimeDriver(runtime, host).Run(() =>
             (frames is { } f && runtime.Clock.FrameCount >= f) || (seconds is { } s && runtime.Clock.UnscaledNow >= s));
         return 0;
     }
 
-    private bool TryReadInputScript(string path, out IReadOnlyList<InputScriptEvent>? script)
-    {
-        try
-        {
-            script = InputScript.Parse(File.ReadAllText(path), InputScriptPlayer.IsKnownName);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
-        {
-            error.WriteLine($"ramprider: --input: {path}: {ex.Message}");
-            script = null;
-            return false;
-        }
-    }
-
     /// <summary>Frames to run: --frames, or --seconds of real time at the fixed step, or none for an open-ended run.</summary>
     private long? FrameLimit()
     {
-        if (options.Frames is { } f) return f;
-        if (options.Seconds is { } s) return (long)Math.Round(s / Engine.Timing.GameClock.FixedStepSeconds);
+        if (_options.Frames is { } f) return f;
+        if (_options.Seconds is { } s) return (long)Math.Round(s / Engine.Timing.GameClock.FixedStepSeconds);
         return null;
     }
 }

@@ -56,4 +56,33 @@ public sealed class GameLogTests : IDisposable
         Assert.True(raised[0].IsError);
         Assert.Equal(("still logging", false), raised[1]);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AFullOrClosedOutput_IsToldOnceOnTheOther_AndTheLogGoesOn(bool consoleFull, bool fileFull)
+    {
+        var console = new StringWriter();
+        var path = _folder.File(GameLog.FileName);
+        var log = new GameLog(consoleFull ? FullDisk.Writer() : console);
+        log.Attach(fileFull ? FullDisk.Stream() : new FileStream(path, FileMode.Create), path);
+        var raised = new List<string>();
+        log.LineWritten += (line, _) => raised.Add(line);
+
+        log.Log("first");
+        log.Log("second");
+        log.LogError("third");
+        // At exit, with the bytes of the failed writes still waiting in the buffers.
+        log.Dispose();
+
+        Assert.Equal(["first", "second", "third"], raised.Where(l => !l.Contains("cannot be written")));
+        // With both outputs gone there is nowhere left to tell it; what counts is that nothing threw.
+        if (consoleFull && fileFull) return;
+        var kept = consoleFull ? File.ReadAllLines(path) : console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var note = Assert.Single(kept, l => l.Contains("cannot be written"));
+        Assert.StartsWith("error: ", note);
+        Assert.Contains(consoleFull ? "Standard error" : path, note);
+        Assert.Equal(["first", "second", "error: third"], kept.Where(l => l != note));
+    }
 }

@@ -10,7 +10,11 @@ public sealed class TraceWriterTests : IDisposable
     private enum Direction { Forward, Backward }
 
     private readonly TempFolder _folder = new();
+    private readonly GameLog _log = GameLog.Silent();
+    private readonly List<string> _told = new();
     private double _gameTime;
+
+    public TraceWriterTests() => _log.LineWritten += (line, isError) => { if (isError) _told.Add(line); };
 
     public void Dispose() => _folder.Dispose();
 
@@ -30,7 +34,7 @@ public sealed class TraceWriterTests : IDisposable
     [Fact]
     public void EachLine_IsAJsonObjectWithGameTime_AndIsInTheFileAtOnce()
     {
-        using var trace = TraceWriter.Open(TracePath, () => _gameTime);
+        using var trace = TraceWriter.Open(TracePath, () => _gameTime, _log);
 
         trace.Write("scene", "SceneDay", ("mode", 0));
         Assert.Single(ReadLines());
@@ -71,7 +75,7 @@ public sealed class TraceWriterTests : IDisposable
     [Fact]
     public void LogLinesAndProfileWrites_AreRecordedWithTheirGameTime()
     {
-        using var trace = TraceWriter.Open(TracePath, () => _gameTime);
+        using var trace = TraceWriter.Open(TracePath, () => _gameTime, _log);
         var log = GameLog.Silent();
         var store = ProfileStore.InMemory();
         trace.RecordLog(log);
@@ -94,13 +98,52 @@ public sealed class TraceWriterTests : IDisposable
     [InlineData("t")]
     [InlineData("kind")]
     [InlineData("name")]
-    public void FieldNamedLikeTheLinesOwnKeys_IsRefused(string key)
+    [InlineData(null)]
+    public void FieldNamedLikeTheLinesOwnKeys_IsLeftOut_AndToldOnce(string? key)
     {
-        using var trace = TraceWriter.Open(TracePath, () => _gameTime);
+        using var trace = TraceWriter.Open(TracePath, () => _gameTime, _log);
 
-        Assert.Throws<ArgumentException>(() => trace.Write("event", "flip", (key, 1)));
-        trace.Write("event", "flip");
+        trace.Write("event", "advert asked", (key!, "interstitial"), ("respawn", 4));
+        trace.Write("event", "advert asked", (key!, "interstitial"), ("respawn", 8));
 
-        Assert.Single(ReadLines());
+        var lines = ReadLines();
+        Assert.Equal([4, 8], lines.Select(l => l.GetProperty("respawn").GetInt32()));
+        Assert.All(lines, l => Assert.Equal("advert asked", l.GetProperty("name").GetString()));
+        var told = Assert.Single(_told);
+        Assert.Contains($"'{key}'", told);
+        Assert.Contains("advert asked", told);
+    }
+
+    [Fact]
+    public void ALineThatCannotBeFormed_IsSkipped_AndToldOnce()
+    {
+        using var trace = TraceWriter.Open(TracePath, () => _gameTime, _log);
+
+        trace.Write("event", "flip", ("rider", new TextThrows()));
+        trace.Write("event", "flip", ("count", 1));
+        trace.Write("event", "flip", ("rider", new TextThrows()));
+
+        Assert.Equal(1, Assert.Single(ReadLines()).GetProperty("count").GetInt32());
+        Assert.Contains("no text", Assert.Single(_told));
+    }
+
+    private sealed class TextThrows
+    {
+        public override string ToString() => throw new InvalidOperationException("no text");
+    }
+
+    [Fact]
+    public void AFailedWrite_StopsTheTrace_IsToldOnce_AndNeverThrows()
+    {
+        var trace = new TraceWriter(FullDisk.Stream(), () => _gameTime, _log);
+        trace.RecordLog(_log);
+
+        trace.Write("run", "start");
+        Assert.False(trace.IsEnabled);
+        trace.Write("event", "respawn", ("count", 1));
+        _log.Log("after the trace stopped");
+        trace.Dispose();
+
+        Assert.Contains("tracing stops", Assert.Single(_told));
     }
 }

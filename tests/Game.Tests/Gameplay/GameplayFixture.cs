@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Logging;
 using Game.Track;
 using Game.Track.Gameplay;
 using Game.Track.Levels.Components;
@@ -8,15 +9,17 @@ namespace Game.Tests.Gameplay;
 /// <summary>
 /// A track gameplay scene of the real game ("SceneDay" unless told) loaded in a runtime stepped by hand, with the
 /// profile entries given written first and <c>setUp</c> run on the runtime before the scene loads; it records the game
-/// events raised.
+/// events raised (and traces them when given a trace).
 /// </summary>
 internal sealed class GameplayFixture
 {
     public GameplayFixture(int level = 0, int mode = 0, int bike = 0, string scene = GameplayManager.DayScene, bool autopilot = false,
-        IEnumerable<(string Key, int Value)>? profile = null, int seed = 1, Action<Runtime>? setUp = null)
+        IEnumerable<(string Key, int Value)>? profile = null, int seed = 1, Action<Runtime>? setUp = null,
+        Func<Runtime, TraceWriter>? trace = null)
     {
         GameplayManager.AutopilotRequested = autopilot;
         Runtime = new Runtime(GameScenes.Create(), seed) { RethrowComponentExceptions = true };
+        if (trace is not null) Runtime.Trace = trace(Runtime);
         Runtime.Profile.SetInt("mode", mode);
         Runtime.Profile.SetInt(mode == 1 ? "SecondModeLevel" : "CurrentLevel", level);
         Runtime.Profile.SetInt("currentBike", bike);

@@ -134,7 +134,7 @@ public sealed partial class GameplayManager
         else
         {
             respawnCounter = 0;
-            Runtime.RaiseGameEvent("advert asked", ("kind", "interstitial"), ("respawn", respawnCount));
+            Runtime.RaiseGameEvent("advert asked", ("advert", "interstitial"), ("respawn", respawnCount));
             Ads(static a => a.ShowInterstitial());
         }
         var at = scriptPlayer?.Transform.Position ?? motorcyleScript?.body?.Transform.Position ?? Vector3.Zero;
