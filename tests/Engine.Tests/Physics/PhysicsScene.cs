@@ -15,13 +15,13 @@ internal sealed class PhysicsScene
 
     public void Step(int steps = 1) => World.Step(steps);
 
-    public GameObject Ground(float y = 0f, string tag = "Ground", int layer = Layers.Default)
+    public GameObject Ground(float y = 0f, string tag = "Ground", int layer = Layers.Default, float size = 100f)
     {
         var ground = World.Runtime.CreateObject("ground");
         ground.Tag = tag;
         ground.Layer = layer;
         ground.Transform.Position = new Vector3(0f, y - 0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1f, size);
         return ground;
     }
 
