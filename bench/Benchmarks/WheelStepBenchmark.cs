@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Timing;
+using Game.Content;
 
 namespace Benchmarks;
 
@@ -26,7 +27,7 @@ public class WheelStepBenchmark
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
 
         var bike = _runtime.CreateObject("bike");
-        bike.Layer = Layers.Motorcycle;
+        bike.Layer = GameLayers.Motorcycle;
         bike.Transform.Position = new Vector3(0f, 0.8f, 0f);
         bike.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.3f, 1.6f);
         var body = bike.AddComponent<Rigidbody>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
@@ -164,10 +163,10 @@ public class WheelColliderTests
     public void WheelRay_HitsOnlyLayersThatTheWheelsLayerCollidesWith()
     {
         var scene = new PhysicsScene();
-        scene.Ground(layer: Layers.Ground);
-        scene.Physics.IgnoreLayerCollision(Layers.Motorcycle, Layers.Ground);
+        scene.Ground(layer: TestLayers.Ground);
+        scene.Physics.IgnoreLayerCollision(TestLayers.Frame, TestLayers.Ground);
         var rig = WheelRig.Car(scene);
-        foreach (var wheel in rig.Wheels) wheel.GameObject.Layer = Layers.Motorcycle;
+        foreach (var wheel in rig.Wheels) wheel.GameObject.Layer = TestLayers.Frame;
 
         scene.Step(5);
 
