@@ -61,7 +61,7 @@ public sealed class ProfileStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.LogError($"Profile folder {directory} could not be created ({ex.Message}); this run's profile is kept in memory only.");
+            log.LogError(PrintableText.Escape($"Profile folder {directory} could not be created ({ex.Message}); this run's profile is kept in memory only."));
             return new ProfileStore(path, persistent: false, new(StringComparer.Ordinal), log);
         }
 
@@ -72,13 +72,14 @@ public sealed class ProfileStore
         try
         {
             var kept = ProfileFile.MoveAside(path);
-            log.LogError($"Profile file {path} could not be read ({problem}); kept it as {kept} and started from an empty profile.");
+            // The problem can quote the file's own bytes.
+            log.LogError(PrintableText.Escape($"Profile file {path} could not be read ({problem}); kept it as {kept} and started from an empty profile."));
             return new ProfileStore(path, persistent: true, new(StringComparer.Ordinal), log);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Writing over a file we could neither read nor keep would lose it, so this run stays off the disk.
-            log.LogError($"Profile file {path} could not be read ({problem}) nor moved aside ({ex.Message}); this run's profile is kept in memory only.");
+            log.LogError(PrintableText.Escape($"Profile file {path} could not be read ({problem}) nor moved aside ({ex.Message}); this run's profile is kept in memory only."));
             return new ProfileStore(path, persistent: false, new(StringComparer.Ordinal), log);
         }
     }
