@@ -93,13 +93,36 @@ public sealed class ProfileStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool existed);
-        bool changed = !existed || slot != value;
-        slot = value;
+        bool changed = Put(key, value);
         // Polling screens write back the value they read every frame; only a change costs a disk write.
         if (_persistent && (changed || _unsaved))
             Save();
         Written?.Invoke(key, value);
+    }
+
+    /// <summary>
+    /// Writes several entries in one durable write, so that a crash leaves either all of them on disk or none;
+    /// <see cref="Written"/> is then raised for each, in the order given.
+    /// </summary>
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> entries)
+    {
+        foreach (var (key, _) in entries)
+            ArgumentNullException.ThrowIfNull(key, nameof(entries));
+        bool changed = false;
+        foreach (var (key, value) in entries)
+            changed |= Put(key, value);
+        if (_persistent && (changed || _unsaved))
+            Save();
+        foreach (var (key, value) in entries)
+            Written?.Invoke(key, value);
+    }
+
+    private bool Put(string key, int value)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool existed);
+        bool changed = !existed || slot != value;
+        slot = value;
+        return changed;
     }
 
     /// <summary>A copy of every entry, sorted by name.</summary>
