@@ -179,6 +179,19 @@ public class MenuSettingsTests
         Assert.Equal(0, f.Get(ProfileKeys.RewardWacthed));
     }
 
+    [Theory]
+    [InlineData(2147483000, 2147483500)]
+    [InlineData(2147483500, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void FreeCoins_NearTheTopOfTheBalance_StopThere(int balance, int expected)
+    {
+        var (f, m) = Menu(s => s.Set(ProfileKeys.FirstTime, 1).Set(ProfileKeys.TotalCoins, balance));
+
+        m.GiveFreeCoins();
+
+        Assert.Equal(expected, f.Get(ProfileKeys.TotalCoins));
+    }
+
     /// <summary>An advertising manager whose every rewarded advert is watched to the end.</summary>
     private sealed class FakeAds : Component, IAdsCaller
     {
