@@ -23,7 +23,16 @@ public sealed class GameLauncher(LaunchOptions options, TextWriter output, TextW
             error.WriteLine($"ramprider: cannot use profile folder '{profileDir}': {ex.Message}");
             return LaunchOptionsParser.UsageExitCode;
         }
+        // Taken before the log is attached, so a refused second game leaves even the first one's log alone.
+        using var profileLock = ProfileLock.Acquire(profileDir);
+        if (profileLock.InUseElsewhere)
+        {
+            error.WriteLine($"ramprider: the profile in '{profileDir}' is in use by another Ramp Rider; close that one first, or start with --profile DIR.");
+            return 1;
+        }
         log.AttachFile(Path.Combine(profileDir, GameLog.FileName));
+        if (profileLock.Problem is { } problem)
+            log.LogError($"Profile folder {profileDir} could not be locked ({problem}); a second game on it would not be stopped.");
 
         var buildList = Game.GameScenes.Create();
         string sceneName = options.Scene ?? Game.GameScenes.StartScene;
