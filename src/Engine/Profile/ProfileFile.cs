@@ -140,7 +140,8 @@ internal static class ProfileFile
     /// </summary>
     public static string MoveAside(string path)
     {
-        bool folder = PathInspector.Inspect(path).Kind == PathKind.Directory;
+        // .NET moves a folder, or a link to one, only as a folder; either way the entry itself is renamed.
+        bool folder = Directory.Exists(path);
         for (int n = 1; ; n++)
         {
             var kept = $"{path}.bad-{n}";

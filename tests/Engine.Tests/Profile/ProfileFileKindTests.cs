@@ -21,11 +21,12 @@ public sealed class ProfileFileKindTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    public enum Planted { LinkToDevZero, LinkToGoodProfile, DanglingLink, NamedPipe, Folder, OverTheCap }
+    public enum Planted { LinkToDevZero, LinkToGoodProfile, LinkToFolder, DanglingLink, NamedPipe, Folder, OverTheCap }
 
     [Theory]
     [InlineData(Planted.LinkToDevZero)]
     [InlineData(Planted.LinkToGoodProfile)]
+    [InlineData(Planted.LinkToFolder)]
     [InlineData(Planted.DanglingLink)]
     [InlineData(Planted.NamedPipe)]
     [InlineData(Planted.Folder)]
@@ -38,6 +39,7 @@ public sealed class ProfileFileKindTests : IDisposable
         {
             case Planted.LinkToDevZero: File.CreateSymbolicLink(ProfilePath, "/dev/zero"); break;
             case Planted.LinkToGoodProfile: File.CreateSymbolicLink(ProfilePath, elsewhere); break;
+            case Planted.LinkToFolder: File.CreateSymbolicLink(ProfilePath, Directory.CreateDirectory(_folder.File("folder")).FullName); break;
             case Planted.DanglingLink: File.CreateSymbolicLink(ProfilePath, _folder.File("nowhere")); break;
             case Planted.NamedPipe: MakeFifo(ProfilePath); break;
             case Planted.Folder: Directory.CreateDirectory(Path.Combine(ProfilePath, "inside")); break;
