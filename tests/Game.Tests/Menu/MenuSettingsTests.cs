@@ -60,7 +60,7 @@ public class MenuSettingsTests
 
             f.Open(MainMenuScene.Name);
 
-            // The design's order: "FirstTime", each bike's exhaust, body and wheel colour, coins, music, sound, quality.
+            // The order the set-up has always written: "FirstTime", each bike's exhaust, body and wheel colour, coins, music, sound, quality.
             var block = new List<(string Key, int Value)> { (ProfileKeys.FirstTime, 1) };
             for (int n = 0; n < f.Find<MainMenuManager>().bikes.Length; n++)
                 block.AddRange([(ProfileKeys.BikeExaustColor(n), ColorTable.Smoke[n]), (ProfileKeys.BikeBodyColor(n), ColorTable.BodyColor[n]), (ProfileKeys.BikeWheelColor(n), ColorTable.WheelColor[n])]);
