@@ -7,6 +7,9 @@ namespace Engine.Profile;
 /// <summary>Reads, writes and sets aside the profile's JSON file; a write goes to a temporary file, to disk, then over the old one.</summary>
 internal static class ProfileFile
 {
+    /// <summary>The most a profile file may hold: a real one is a few kilobytes, and reading is all in memory.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -14,13 +17,27 @@ internal static class ProfileFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>The entries of the file (empty when there is none), or null and what is wrong with it.</summary>
+    /// <summary>
+    /// The entries of the file (empty when there is none), or null and what is wrong with it. Anything but a regular
+    /// file, or a file over <see cref="MaxBytes"/>, is refused before it is read; a link is never followed.
+    /// </summary>
     public static (Dictionary<string, int>? Entries, string? Problem) Load(string path)
     {
+        var (kind, size) = PathInspector.Inspect(path);
+        if (kind == PathKind.Missing)
+            return (new Dictionary<string, int>(StringComparer.Ordinal), null);
+        if (kind != PathKind.RegularFile)
+            return (null, $"it is {Describe(kind)}, not a regular file");
+        if (size > MaxBytes)
+            return (null, TooBig(size));
+
         byte[] bytes;
+        int length;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            // The size seen above is a hint: the file may have grown since, so the read stops past the cap.
+            (bytes, length) = ReadAtMost(stream, MaxBytes, size);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -30,8 +47,38 @@ internal static class ProfileFile
         {
             return (null, ex.Message);
         }
+        if (length > MaxBytes)
+            return (null, TooBig(length));
 
-        return Parse(bytes);
+        return Parse(bytes.AsSpan(0, length));
+    }
+
+    private static string Describe(PathKind kind) => kind switch
+    {
+        PathKind.Directory => "a folder",
+        PathKind.SymbolicLink => "a symbolic link",
+        PathKind.NamedPipe => "a named pipe",
+        PathKind.Socket => "a socket",
+        _ => "a device",
+    };
+
+    private static string TooBig(long size) =>
+        $"it holds {size} bytes, more than the {MaxBytes} a profile may hold";
+
+    /// <summary>Reads to the end, or stops once more than <paramref name="limit"/> bytes have come.</summary>
+    private static (byte[] Bytes, int Length) ReadAtMost(Stream stream, int limit, long expected)
+    {
+        var buffer = new byte[(int)Math.Clamp(expected + 1, 1, limit + 1L)];
+        int length = 0;
+        while (true)
+        {
+            if (length == buffer.Length)
+                Array.Resize(ref buffer, (int)Math.Min(limit + 1L, 2L * buffer.Length));
+            int read = stream.Read(buffer, length, buffer.Length - length);
+            if (read == 0) return (buffer, length);
+            length += read;
+            if (length > limit) return (buffer, length);
+        }
     }
 
     /// <summary>Parses one JSON object whose every value is a 32-bit integer; anything else is refused whole.</summary>
@@ -75,7 +122,10 @@ internal static class ProfileFile
         var buffer = new ArrayBufferWriter<byte>(256);
         Format(buffer, entries);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A temporary left by a crash, or a link planted in its place, is removed rather than opened, and the new one
+        // is created exclusively: nothing there is ever written through.
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(buffer.WrittenSpan);
             stream.Flush(flushToDisk: true);
@@ -84,16 +134,22 @@ internal static class ProfileFile
         DirectorySync.Flush(Path.GetDirectoryName(path)!);
     }
 
-    /// <summary>Moves an unreadable file to the first free <c>name.bad-N</c> and returns that path; never overwrites a kept copy.</summary>
+    /// <summary>
+    /// Moves an unreadable entry to the first free <c>name.bad-N</c> and returns that path; never overwrites a kept copy.
+    /// A link, pipe or device is moved itself, never what it points to.
+    /// </summary>
     public static string MoveAside(string path)
     {
+        // .NET moves a folder, or a link to one, only as a folder; either way the entry itself is renamed.
+        bool folder = Directory.Exists(path);
         for (int n = 1; ; n++)
         {
             var kept = $"{path}.bad-{n}";
             if (Path.Exists(kept)) continue;
             try
             {
-                File.Move(path, kept, overwrite: false);
+                if (folder) Directory.Move(path, kept);
+                else File.Move(path, kept, overwrite: false);
             }
             catch (IOException) when (Path.Exists(kept))
             {

@@ -61,7 +61,7 @@ public sealed class ProfileStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.LogError($"Profile folder {directory} could not be created ({ex.Message}); this run's profile is kept in memory only.");
+            log.LogError(PrintableText.Escape($"Profile folder {directory} could not be created ({ex.Message}); this run's profile is kept in memory only."));
             return new ProfileStore(path, persistent: false, new(StringComparer.Ordinal), log);
         }
 
@@ -72,13 +72,14 @@ public sealed class ProfileStore
         try
         {
             var kept = ProfileFile.MoveAside(path);
-            log.LogError($"Profile file {path} could not be read ({problem}); kept it as {kept} and started from an empty profile.");
+            // The problem can quote the file's own bytes.
+            log.LogError(PrintableText.Escape($"Profile file {path} could not be read ({problem}); kept it as {kept} and started from an empty profile."));
             return new ProfileStore(path, persistent: true, new(StringComparer.Ordinal), log);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Writing over a file we could neither read nor keep would lose it, so this run stays off the disk.
-            log.LogError($"Profile file {path} could not be read ({problem}) nor moved aside ({ex.Message}); this run's profile is kept in memory only.");
+            log.LogError(PrintableText.Escape($"Profile file {path} could not be read ({problem}) nor moved aside ({ex.Message}); this run's profile is kept in memory only."));
             return new ProfileStore(path, persistent: false, new(StringComparer.Ordinal), log);
         }
     }
@@ -92,13 +93,36 @@ public sealed class ProfileStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool existed);
-        bool changed = !existed || slot != value;
-        slot = value;
+        bool changed = Put(key, value);
         // Polling screens write back the value they read every frame; only a change costs a disk write.
         if (_persistent && (changed || _unsaved))
             Save();
         Written?.Invoke(key, value);
+    }
+
+    /// <summary>
+    /// Writes several entries in one durable write, so that a crash leaves either all of them on disk or none;
+    /// <see cref="Written"/> is then raised for each, in the order given.
+    /// </summary>
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> entries)
+    {
+        foreach (var (key, _) in entries)
+            ArgumentNullException.ThrowIfNull(key, nameof(entries));
+        bool changed = false;
+        foreach (var (key, value) in entries)
+            changed |= Put(key, value);
+        if (_persistent && (changed || _unsaved))
+            Save();
+        foreach (var (key, value) in entries)
+            Written?.Invoke(key, value);
+    }
+
+    private bool Put(string key, int value)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool existed);
+        bool changed = !existed || slot != value;
+        slot = value;
+        return changed;
     }
 
     /// <summary>A copy of every entry, sorted by name.</summary>

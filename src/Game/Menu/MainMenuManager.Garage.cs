@@ -36,7 +36,7 @@ public sealed partial class MainMenuManager
 
     public void SetValues()
     {
-        currentbike = Runtime.Profile.GetInt(ProfileKeys.CurrentBike);
+        currentbike = ProfileChoices.Bike(Runtime.Profile, bikes.Length, Runtime.Log);
         ShowOnly(currentbike);
     }
 
@@ -45,14 +45,13 @@ public sealed partial class MainMenuManager
         int n = currentbike;
         right?.SetActive(n < bikes.Length - 1);
         Left?.SetActive(n > 0);
-        bool owned = n <= 0 || Runtime.Profile.GetInt(ProfileKeys.Bike(n)) == 1;
-        if (owned)
+        if (ProfileChoices.IsOwned(Runtime.Profile, ProfileKeys.Bike, n))
         {
             Modify?.SetActive(true);
             selectBtn?.SetActive(true);
             unlockBtn?.SetActive(false);
         }
-        else if (Runtime.Profile.GetInt(ProfileKeys.Bike(n)) == 0)
+        else
         {
             Modify?.SetActive(false);
             if (bikepriceText is not null && n < bikePrice.Length) bikepriceText.Content = bikePrice[n].ToString(CultureInfo.InvariantCulture);
@@ -72,16 +71,15 @@ public sealed partial class MainMenuManager
 
     private void ApplySavedColors(int n)
     {
-        var profile = Runtime.Profile;
-        exaustcolor = profile.GetInt(ProfileKeys.BikeExaustColor(n));
-        bodycolor = profile.GetInt(ProfileKeys.BikeBodyColor(n));
-        wheelcolor = profile.GetInt(ProfileKeys.BikeWheelColor(n));
-        if (n >= 0 && n < bikes.Length && colors.Length > 0)
+        exaustcolor = SavedColor(ProfileKeys.BikeExaustColor(n));
+        bodycolor = SavedColor(ProfileKeys.BikeBodyColor(n));
+        wheelcolor = SavedColor(ProfileKeys.BikeWheelColor(n));
+        if (n < bikes.Length && colors.Length > 0)
         {
             var bike = bikes[n];
-            foreach (var e in bike.ps) e.StartColor = ColorAt(exaustcolor);
-            foreach (var m in bike.mat) m.SetColor(Material.TintProperty, ColorAt(bodycolor));
-            foreach (var m in bike.wheelMat) m.SetColor(Material.TintProperty, ColorAt(wheelcolor));
+            foreach (var e in bike.ps) e.StartColor = colors[exaustcolor];
+            foreach (var m in bike.mat) m.SetColor(Material.TintProperty, colors[bodycolor]);
+            foreach (var m in bike.wheelMat) m.SetColor(Material.TintProperty, colors[wheelcolor]);
         }
         (currentbodycolor, currentwheelcolor, currentexaustcolor) = (bodycolor, wheelcolor, exaustcolor);
         (bodyprice, wheelPrice, exaustPrice) = (0, 0, 0);
@@ -89,8 +87,7 @@ public sealed partial class MainMenuManager
         applyColorBtn?.SetActive(false);
     }
 
-    // An index from an older table still paints the bike rather than failing the garage.
-    private Color ColorAt(int index) => colors[Math.Clamp(index, 0, colors.Length - 1)];
+    private int SavedColor(string entry) => ProfileChoices.Index(Runtime.Profile, entry, colors.Length, Runtime.Log);
 
     public void Next()
     {
@@ -128,9 +125,7 @@ public sealed partial class MainMenuManager
 
     public void backtoMainuBtn()
     {
-        if (currentbike >= 0 && currentbike < bikes.Length) bikes[currentbike].GameObject.SetActive(false);
-        currentbike = Runtime.Profile.GetInt(ProfileKeys.CurrentBike);
-        ShowOnly(currentbike);
+        SetValues();
     }
 
     public void updateCoins()

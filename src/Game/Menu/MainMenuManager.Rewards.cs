@@ -22,7 +22,7 @@ public sealed partial class MainMenuManager
 
     public void GiveFreeCoins()
     {
-        Runtime.Profile.SetInt(ProfileKeys.TotalCoins, Runtime.Profile.GetInt(ProfileKeys.TotalCoins) + FreeCoins);
+        CoinBalance.Pay(Runtime.Profile, FreeCoins);
         updateCoins();
     }
 

@@ -11,6 +11,7 @@ namespace Game.Menu;
 public sealed partial class MainMenuManager
 {
     public const float MusicVolume = 0.6f;
+    public const int StartingCoins = 500;
 
     public AudioSource? GameMusic;
     public AudioSource[] GameSound = [];
@@ -37,14 +38,9 @@ public sealed partial class MainMenuManager
         if (profile.GetInt(ProfileKeys.FirstTime) == 0)
         {
             ShowTutorial();
-            profile.SetInt(ProfileKeys.FirstTime, 1);
             privacyPolicyDialogue?.SetActive(true);
-            WriteDefaultColors();
-            profile.SetInt(ProfileKeys.TotalCoins, 500);
-            profile.SetInt(ProfileKeys.GameMusic, 1);
-            profile.SetInt(ProfileKeys.GameSound, 1);
-            int memory = Runtime.Platform.Device.SystemMemoryMB;
-            if (memory > 0) profile.SetInt(ProfileKeys.Quality, memory <= 2048 ? 0 : memory <= 3072 ? 1 : 2);
+            // One durable write: a crash half-way must not leave "FirstTime" set without the coins and sound it promises.
+            profile.SetInts([.. FirstRunEntries(Runtime.Platform.Device.SystemMemoryMB)]);
         }
         switch (profile.GetInt(ProfileKeys.GameMusic))
         {
@@ -60,16 +56,24 @@ public sealed partial class MainMenuManager
         SetControls(profile.GetInt(ProfileKeys.Controls));
     }
 
-    /// <summary>Every bike's first-run exhaust, body and wheel colour, in bike order.</summary>
-    private void WriteDefaultColors()
+    /// <summary>
+    /// The first run's entries in the order they have always been written: "FirstTime", every bike's exhaust, body and
+    /// wheel colour in bike order, the starting coins, music and sound on, and the quality by the machine's memory.
+    /// </summary>
+    private List<(string Key, int Value)> FirstRunEntries(int memoryMB)
     {
-        var profile = Runtime.Profile;
+        var entries = new List<(string Key, int Value)> { (ProfileKeys.FirstTime, 1) };
         for (int n = 0; n < bikes.Length; n++)
         {
-            profile.SetInt(ProfileKeys.BikeExaustColor(n), ColorTable.Smoke[n]);
-            profile.SetInt(ProfileKeys.BikeBodyColor(n), ColorTable.BodyColor[n]);
-            profile.SetInt(ProfileKeys.BikeWheelColor(n), ColorTable.WheelColor[n]);
+            entries.Add((ProfileKeys.BikeExaustColor(n), ColorTable.Smoke[n]));
+            entries.Add((ProfileKeys.BikeBodyColor(n), ColorTable.BodyColor[n]));
+            entries.Add((ProfileKeys.BikeWheelColor(n), ColorTable.WheelColor[n]));
         }
+        entries.Add((ProfileKeys.TotalCoins, StartingCoins));
+        entries.Add((ProfileKeys.GameMusic, 1));
+        entries.Add((ProfileKeys.GameSound, 1));
+        if (memoryMB > 0) entries.Add((ProfileKeys.Quality, memoryMB <= 2048 ? 0 : memoryMB <= 3072 ? 1 : 2));
+        return entries;
     }
 
     public void checkMusic()

@@ -72,7 +72,16 @@ public sealed class GameLauncher
         string? traceProblem = null;
         using var trace = options.TraceFile is { } traceFile ? OpenTrace(traceFile, () => runtime?.Clock.Now ?? 0, log, out traceProblem) : null;
         if (traceProblem is not null) return Refuse(traceProblem);
+        // Taken before the log is attached, so a refused second game leaves even the first one's log alone.
+        using var profileLock = ProfileLock.Acquire(profileDir);
+        if (profileLock.InUseElsewhere)
+        {
+            _error.WriteLine($"ramprider: the profile in '{profileDir}' is in use by another Ramp Rider; close that one first, or start with --profile DIR.");
+            return 1;
+        }
         log.AttachFile(Path.Combine(profileDir, GameLog.FileName));
+        if (profileLock.Problem is { } lockProblem)
+            log.LogError($"Profile folder {profileDir} could not be locked ({lockProblem}); a second game on it would not be stopped.");
         _output.Failed += ex => log.LogError($"Standard output cannot be written ({ex.Message}); what the game prints there is lost.");
 
         int seed = options.Seed ?? Environment.TickCount;

@@ -4,7 +4,7 @@ using Engine.Profile;
 
 namespace Engine.Tests.Profile;
 
-/// <summary>Runs the kill probe: a process that writes one entry and dies on the spot.</summary>
+/// <summary>Runs the kill probe: a process that writes to a profile (one entry, or the menu's first-run set-up) and dies on the spot.</summary>
 public sealed class ProfileKillTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -24,7 +24,18 @@ public sealed class ProfileKillTests : IDisposable
         Assert.Equal(4, reopened.GetInt("CurrentLevel"));
     }
 
-    private static (int ExitCode, string Stderr) RunProbe(string folder, string key, string value)
+    [Fact]
+    public void FirstRunSetUp_DyingTheMomentFirstTimeIsWritten_LeavesTheWholeSetUp()
+    {
+        var (exitCode, stderr) = RunProbe("first-run", _folder.Path, "FirstTime");
+
+        Assert.True(exitCode != 0, $"the probe should have died, exit code {exitCode}: {stderr}");
+        var reopened = ProfileStore.Open(_folder.Path, GameLog.Silent());
+        Assert.Equal(1, reopened.GetInt("FirstTime"));
+        Assert.Equal((500, 1, 1), (reopened.GetInt("TotalCoins"), reopened.GetInt("GameMusic"), reopened.GetInt("GameSound")));
+    }
+
+    private (int ExitCode, string Stderr) RunProbe(params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -33,12 +44,10 @@ public sealed class ProfileKillTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             // A core file from the abort, if the machine writes them, lands in the test's folder.
-            WorkingDirectory = folder,
+            WorkingDirectory = _folder.Path,
         };
         start.ArgumentList.Add(ProbeDll());
-        start.ArgumentList.Add(folder);
-        start.ArgumentList.Add(key);
-        start.ArgumentList.Add(value);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

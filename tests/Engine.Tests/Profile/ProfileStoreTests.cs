@@ -149,6 +149,28 @@ public sealed class ProfileStoreTests : IDisposable
         Assert.Equal([("RewardWacthed", 1, 1), ("RewardWacthed", 1, 1)], seen);
     }
 
+    [Fact]
+    public void SetInts_PutsEveryEntryOnDiskInOneWrite_ThenReportsEachInOrder()
+    {
+        var store = Open();
+        store.SetInt("TotalCoins", 20);
+        var seen = new List<(string Key, int Value)>();
+        IReadOnlyDictionary<string, int>? onDiskAtFirstReport = null;
+        store.Written += (key, value) =>
+        {
+            onDiskAtFirstReport ??= Open().Snapshot();
+            seen.Add((key, value));
+        };
+
+        store.SetInts(("FirstTime", 1), ("TotalCoins", 500), ("GameMusic", 1), ("TotalCoins", 600));
+
+        var expected = new Dictionary<string, int> { ["FirstTime"] = 1, ["GameMusic"] = 1, ["TotalCoins"] = 600 };
+        Assert.Equal(expected, onDiskAtFirstReport);
+        Assert.Equal([("FirstTime", 1), ("TotalCoins", 500), ("GameMusic", 1), ("TotalCoins", 600)], seen);
+        Assert.Equal(expected, store.Snapshot());
+        Assert.Equal([ProfileStore.FileName], _folder.FileNames());
+    }
+
     [Theory]
     [InlineData("/xdg/config", "/home/rider", "/xdg/config/ramprider")]
     [InlineData(null, "/home/rider", "/home/rider/.config/ramprider")]

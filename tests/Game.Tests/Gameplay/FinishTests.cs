@@ -31,6 +31,22 @@ public class FinishTests
         Assert.Contains("RewardedAdShowMultiple", ads.Calls);
     }
 
+    [Theory]
+    [InlineData(2147483000)]
+    [InlineData(int.MaxValue)]
+    public void Payout_NearTheTopOfTheBalance_StopsThere_AndSoDoesTheDoubleBonus(int balance)
+    {
+        var f = new GameplayFixture(level: 3, bike: 2, profile: [("TotalCoins", balance)]);
+        FakeAds.AddTo(f);
+
+        f.Manager.ShowLevelComplete();
+        Assert.Equal(int.MaxValue, f.Runtime.Profile.GetInt("TotalCoins"));
+        f.Manager.reqDoubleBonus();
+        f.Driver.Step();
+
+        Assert.Equal(int.MaxValue, f.Runtime.Profile.GetInt("TotalCoins"));
+    }
+
     [Fact]
     public void DoubleBonus_WithNoAdvertAvailable_ShowsTheNotice_AndPaysNothingMore()
     {

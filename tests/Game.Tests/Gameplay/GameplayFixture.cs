@@ -8,8 +8,8 @@ namespace Game.Tests.Gameplay;
 
 /// <summary>
 /// A track gameplay scene of the real game ("SceneDay" unless told) loaded in a runtime stepped by hand, with the
-/// profile entries given written first and <c>setUp</c> run on the runtime before the scene loads; it records the game
-/// events raised (and traces them when given a trace).
+/// profile entries given written first (the bike asked for is owned) and <c>setUp</c> run on the runtime before the
+/// scene loads; it records the game events raised and the lines logged (and traces them when given a trace).
 /// </summary>
 internal sealed class GameplayFixture
 {
@@ -23,9 +23,11 @@ internal sealed class GameplayFixture
         Runtime.Profile.SetInt("mode", mode);
         Runtime.Profile.SetInt(mode == 1 ? "SecondModeLevel" : "CurrentLevel", level);
         Runtime.Profile.SetInt("currentBike", bike);
+        if (bike > 0) Runtime.Profile.SetInt("bike" + bike, 1);
         Runtime.Profile.SetInt("FTADONE", 1);
         foreach (var (key, value) in profile ?? []) Runtime.Profile.SetInt(key, value);
         Runtime.GameEventRaised += name => Events.Add((Runtime.Clock.Now, name));
+        Runtime.Log.LineWritten += (line, _) => LogLines.Add(line);
         setUp?.Invoke(Runtime);
         Driver = new ManualDriver(Runtime);
         Runtime.Scenes.LoadScene(scene);
@@ -37,6 +39,7 @@ internal sealed class GameplayFixture
     public ManualDriver Driver { get; }
     public GameplayManager Manager { get; }
     public List<(double Time, string Name)> Events { get; } = new();
+    public List<string> LogLines { get; } = new();
 
     public Motorcycle_Controller? Bike => Manager.motorcyleScript;
     public Sceneloaded? HandOff => Manager.ls;

@@ -149,6 +149,52 @@ public class MainMenuTests
         Assert.Equal(f.Get(ProfileKeys.TotalCoins).ToString(System.Globalization.CultureInfo.InvariantCulture), m.CoinsText!.Content);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    [InlineData(int.MaxValue, false)]
+    public void GarageBike_IsOwnedExactlyWhenItsEntryIsOne(int entry, bool owned)
+    {
+        var (_, m) = Menu(s => Returning(s.Set(ProfileKeys.Bike(1), 1).Set(ProfileKeys.Bike(2), entry)));
+        m.Next();
+        Assert.True(m.selectBtn!.ActiveSelf);
+
+        m.Next();
+
+        Assert.Equal(2, m.currentbike);
+        Assert.Equal((owned, !owned, owned), (m.selectBtn.ActiveSelf, m.unlockBtn!.ActiveSelf, m.Modify!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(6, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(3, 0)]
+    [InlineData(3, 2)]
+    public void SavedBikeNotInTheGarageOrNotOwned_ShowsBikeZero_WithOneLineNamingTheEntry(int saved, int ownership)
+    {
+        var (f, m) = Menu(s => Returning(s.Set(ProfileKeys.CurrentBike, saved).Set(ProfileKeys.Bike(3), ownership)));
+
+        Assert.Equal(0, m.currentbike);
+        Assert.Equal([true, false, false, false, false, false], m.bikes.Select(b => b.GameObject.ActiveSelf));
+        Assert.True(m.selectBtn!.ActiveSelf);
+        Assert.Single(f.LogLines, line => line.Contains("\"currentBike\"", StringComparison.Ordinal));
+        Assert.Equal(saved, f.Get(ProfileKeys.CurrentBike));
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-3)]
+    public void SavedColourNotInTheTable_PaintsColourZero_WithOneLineNamingTheEntry(int saved)
+    {
+        var (f, m) = Menu(s => Returning(s.Set(ProfileKeys.BikeBodyColor(0), saved)));
+
+        Assert.All(m.bikes[0].mat, x => Assert.Equal(m.colors[0], x.GetColor(Engine.Rendering.Material.TintProperty)));
+        Assert.Single(f.LogLines, line => line.Contains("\"currentbike0BodyColor\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void BikePrices_RiseFromBikeOneToFive()
     {
@@ -161,7 +207,7 @@ public class MainMenuTests
     [Fact]
     public void LeavingTheGarage_ShowsTheSavedBikeAgain()
     {
-        var (_, m) = Menu(s => Returning(s.Set(ProfileKeys.CurrentBike, 1)));
+        var (_, m) = Menu(s => Returning(s.Set(ProfileKeys.CurrentBike, 1).Set(ProfileKeys.Bike(1), 1)));
         Assert.True(m.bikes[1].GameObject.ActiveSelf);
         m.Next();
         m.Next();
@@ -189,7 +235,7 @@ public class MainMenuTests
     [Fact]
     public void SavedColours_PaintTheShownBike()
     {
-        var (_, m) = Menu(s => Returning(s.Set(ProfileKeys.CurrentBike, 2)
+        var (_, m) = Menu(s => Returning(s.Set(ProfileKeys.CurrentBike, 2).Set(ProfileKeys.Bike(2), 1)
             .Set(ProfileKeys.BikeBodyColor(2), 4).Set(ProfileKeys.BikeWheelColor(2), 5).Set(ProfileKeys.BikeExaustColor(2), 7)));
         var bike = m.bikes[2];
 

@@ -1,5 +1,7 @@
 using Engine.Core;
+using Engine.Logging;
 using Engine.Platform;
+using Engine.Profile;
 using Game.Content;
 using Game.Menu;
 using Game.Shell;
@@ -38,6 +40,38 @@ public class MenuSettingsTests
             Assert.Equal(ColorTable.WheelColor[n], f.Get(ProfileKeys.BikeWheelColor(n)));
         }
         Assert.Equal("500", m.CoinsText!.Content);
+    }
+
+    [Fact]
+    public void FirstRun_IsOnDiskWhole_TheMomentItsFirstEntryIsReported()
+    {
+        var folder = Directory.CreateTempSubdirectory("ramprider-tests-").FullName;
+        try
+        {
+            var f = new ShellFixture();
+            f.Runtime.Profile = ProfileStore.Open(folder, GameLog.Silent());
+            var reported = new List<(string Key, int Value)>();
+            IReadOnlyDictionary<string, int>? onDisk = null;
+            f.Runtime.Profile.Written += (key, value) =>
+            {
+                onDisk ??= ProfileStore.Open(folder, GameLog.Silent()).Snapshot();
+                reported.Add((key, value));
+            };
+
+            f.Open(MainMenuScene.Name);
+
+            // The order the set-up has always written: "FirstTime", each bike's exhaust, body and wheel colour, coins, music, sound, quality.
+            var block = new List<(string Key, int Value)> { (ProfileKeys.FirstTime, 1) };
+            for (int n = 0; n < f.Find<MainMenuManager>().bikes.Length; n++)
+                block.AddRange([(ProfileKeys.BikeExaustColor(n), ColorTable.Smoke[n]), (ProfileKeys.BikeBodyColor(n), ColorTable.BodyColor[n]), (ProfileKeys.BikeWheelColor(n), ColorTable.WheelColor[n])]);
+            block.AddRange([(ProfileKeys.TotalCoins, 500), (ProfileKeys.GameMusic, 1), (ProfileKeys.GameSound, 1), (ProfileKeys.Quality, 2)]);
+            Assert.Equal(block, reported.Take(block.Count));
+            Assert.Equal(block.ToDictionary(e => e.Key, e => e.Value), onDisk);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -177,6 +211,19 @@ public class MenuSettingsTests
         Assert.True(m.AdnotAvailable!.ActiveSelf);
         Assert.Equal(600, f.Get(ProfileKeys.TotalCoins));
         Assert.Equal(0, f.Get(ProfileKeys.RewardWacthed));
+    }
+
+    [Theory]
+    [InlineData(2147483000, 2147483500)]
+    [InlineData(2147483500, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void FreeCoins_NearTheTopOfTheBalance_StopThere(int balance, int expected)
+    {
+        var (f, m) = Menu(s => s.Set(ProfileKeys.FirstTime, 1).Set(ProfileKeys.TotalCoins, balance));
+
+        m.GiveFreeCoins();
+
+        Assert.Equal(expected, f.Get(ProfileKeys.TotalCoins));
     }
 
     /// <summary>An advertising manager whose every rewarded advert is watched to the end.</summary>

@@ -27,8 +27,11 @@ internal sealed class ShellFixture
             RethrowComponentExceptions = true,
             Platform = new PlatformServices(new FixedDeviceInfo(memoryMB, 1920, 1080), Display, new BusyIndicator(), Urls, new FixedReachability(false)),
         };
+        Runtime.Log.LineWritten += (line, _) => LogLines.Add(line);
         Driver = new ManualDriver(Runtime);
     }
+
+    public List<string> LogLines { get; } = new();
 
     public Runtime Runtime { get; }
     public ManualDriver Driver { get; }

@@ -5,7 +5,6 @@ using Engine.Physics;
 using Engine.Timing;
 using Game.Content;
 using Game.Content.Particles;
-using Game.Shell;
 using Game.Track.Levels.Components;
 
 namespace Game.Track.Gameplay;
@@ -25,7 +24,7 @@ public sealed partial class GameplayManager
     /// <summary>Creates the bike from its template, hands it the route, and stands it on route point <see cref="currentPosition"/>.</summary>
     public void SetBike()
     {
-        var template = Bikes[currentBikeNo >= 0 && currentBikeNo < Bikes.Length ? currentBikeNo : 0];
+        var template = Bikes[currentBikeNo];
         var level = LevlesScript[currentLevel];
         var start = RoutePoint(level, currentPosition);
         CurrentBike = Runtime.Instantiate(template, start?.Position ?? Vector3.Zero, Quaternion.Identity);
@@ -60,9 +59,8 @@ public sealed partial class GameplayManager
         }
         if (motorcyleScript is not null)
         {
-            int k = Runtime.Profile.GetInt(ProfileKeys.BikeExaustColor(currentBikeNo));
-            if (k >= 0 && k < colors.Length)
-                foreach (var emitter in motorcyleScript.ps) emitter.StartColor = colors[k];
+            if (_exhaustColor < colors.Length)
+                foreach (var emitter in motorcyleScript.ps) emitter.StartColor = colors[_exhaustColor];
             motorcyleScript.accelerate = throttleButton?.IsPressed ?? false;
             motorcyleScript.brake = brakeButton?.IsPressed ?? false;
         }

@@ -14,7 +14,7 @@ public sealed partial class GameplayManager
     public void NextLevel()
     {
         HideBanners();
-        Runtime.Profile.SetInt(mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel, currentLevel + 1);
+        Runtime.Profile.SetInt(LevelEntry(mode), currentLevel + 1);
         int d = Runtime.Profile.GetInt(ProfileKeys.ModeNo);
         if (d == 0) d = Runtime.Random.Range(1, 3);
         Leave(d == 1 ? DayScene : NightScene);

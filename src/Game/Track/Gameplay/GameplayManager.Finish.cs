@@ -75,9 +75,8 @@ public sealed partial class GameplayManager
     private void PayCoins(int coins)
     {
         if (PlayingStandIn) return;
-        var profile = Runtime.Profile;
-        profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) + coins);
-        Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", profile.GetInt(ProfileKeys.TotalCoins)));
+        int total = CoinBalance.Pay(Runtime.Profile, coins);
+        Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", total));
     }
 
     private static void Show(Engine.UI.Text? text, int value)

@@ -110,6 +110,9 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     private bool _respawning;
 
+    // The saved exhaust colour of the bike in play, read once so that a bad entry is reported once, not at every respawn.
+    private int _exhaustColor;
+
     Sceneloaded? ITrackLevelHost.ls
     {
         get => ls;
@@ -142,7 +145,8 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     public void setEnviornment()
     {
-        currentBikeNo = Runtime.Profile.GetInt(ProfileKeys.CurrentBike);
+        currentBikeNo = ProfileChoices.Bike(Runtime.Profile, Bikes.Length, Runtime.Log);
+        _exhaustColor = ProfileChoices.Index(Runtime.Profile, ProfileKeys.BikeExaustColor(currentBikeNo), colors.Length, Runtime.Log);
         checkMode();
         SetBike();
     }
@@ -150,13 +154,16 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public void checkMode()
     {
         mode = Runtime.Profile.GetInt(ProfileKeys.Mode);
-        currentLevel = Runtime.Profile.GetInt(mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel);
+        currentLevel = ProfileChoices.Index(Runtime.Profile, LevelEntry(mode), LevlesScript.Length, Runtime.Log);
         var level = LevlesScript[currentLevel];
         level.fuel?.SetActive(mode == 1);
         fuelSlider?.GameObject.SetActive(mode == 1);
         level.GameObject.SetActive(true);
         if (autopilot is not null) autopilot.level = TrackLevels.GetOrStandIn(currentLevel, Runtime);
     }
+
+    /// <summary>The profile entry of the level to play: "SecondModeLevel" in the Fuel mode, "CurrentLevel" otherwise.</summary>
+    public static string LevelEntry(int mode) => mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel;
 
     public void loadEnviornmentLevel() =>
         Runtime.Scenes.LoadScene(currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), LoadSceneMode.Additive);

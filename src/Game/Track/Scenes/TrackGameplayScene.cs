@@ -97,9 +97,9 @@ public static class TrackGameplayScene
     private static string LevelTitle(Engine.Hosting.Runtime runtime)
     {
         var profile = runtime.Profile;
-        int mode = profile.GetInt(ProfileKeys.Mode);
-        int level = profile.GetInt(mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel);
-        if (level is < 0 or >= TrackLevels.Count) return "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        string entry = GameplayManager.LevelEntry(profile.GetInt(ProfileKeys.Mode));
+        // The gameplay manager reads the same entry and reports a level outside the list.
+        int level = ProfileChoices.Index(profile, entry, TrackLevels.Count, log: null);
         string name = TrackLevels.GetOrStandIn(level, runtime).Name;
         return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
     }
