@@ -27,7 +27,7 @@ public sealed unsafe class RaylibAudioOutput : IWindowLayer, IDisposable
 
     public void EndFrame(Runtime runtime)
     {
-        if (!_tried) Open();
+        if (!_tried && !Open()) runtime.Log.Log("No sound device could be opened; the game runs silent.");
         if (!IsAvailable) return;
         var audio = runtime.Audio;
         // Both queued buffers may have drained after a long frame: refill each.
@@ -38,20 +38,24 @@ public sealed unsafe class RaylibAudioOutput : IWindowLayer, IDisposable
         }
     }
 
-    private void Open()
+    private bool Open()
     {
         _tried = true;
-        RL.InitAudioDevice();
-        if (!RL.IsAudioDeviceReady()) return;
+        // Without a sound card the audio libraries print a screenful; the caller logs one line instead.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        using (StandardErrorMute.Begin()) RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!RL.IsAudioDeviceReady()) return false;
         RL.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = RL.LoadAudioStream(SampleRate, 32, 1);
         if (!RL.IsAudioStreamValid(_stream))
         {
             RL.CloseAudioDevice();
-            return;
+            return false;
         }
         RL.PlayAudioStream(_stream);
         IsAvailable = true;
+        return true;
     }
 
     public void Dispose()
