@@ -6,8 +6,8 @@ namespace Engine.Raylib.Input;
 
 /// <summary>
 /// Feeds the runtime's input from Raylib each frame: keys, mouse (which also acts as the touch pointer), gamepad 0 and
-/// the window size. Raylib keeps no event queue: a press and release within one frame are lost, so automated UI clicks
-/// must hold the button for at least a frame.
+/// the window size. A key pressed and released within one frame still shows as down for that frame, from Raylib's queue of
+/// key presses; mouse buttons have no such queue, so automated UI clicks must hold the button for at least a frame.
 /// </summary>
 public sealed class RaylibInputReader : IWindowLayer, IInputSource
 {
@@ -25,6 +25,9 @@ public sealed class RaylibInputReader : IWindowLayer, IInputSource
     {
         foreach (var (key, code) in RaylibKeys.Keys)
             if (RL.IsKeyDown(code)) sample.SetKey(key);
+        // A tap shorter than a frame is already released by now; the press queue still has it.
+        for (int code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
+            if (RaylibKeys.Find(code) is { } tapped) sample.SetKey(tapped);
 
         sample.ScreenSize = new(RL.GetScreenWidth(), RL.GetScreenHeight());
         sample.HasMouse = true;

@@ -8,6 +8,12 @@ internal static class RaylibKeys
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
+    // Raylib's key codes stay under 512; a flat table finds a key without a dictionary's hashing.
+    private static readonly Key?[] s_byCode = Index();
+
+    /// <summary>The engine's key for a Raylib key code, or null for a key the game does not read.</summary>
+    public static Key? Find(int code) => (uint)code < (uint)s_byCode.Length ? s_byCode[code] : null;
+
     public static readonly (Engine.Input.GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
     [
         (Engine.Input.GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
@@ -27,6 +33,13 @@ internal static class RaylibKeys
         (Engine.Input.GamepadButton.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2),
         (Engine.Input.GamepadButton.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2),
     ];
+
+    private static Key?[] Index()
+    {
+        var table = new Key?[512];
+        foreach (var (key, code) in Keys) table[(int)code] = key;
+        return table;
+    }
 
     private static (Key, KeyboardKey)[] Build()
     {
