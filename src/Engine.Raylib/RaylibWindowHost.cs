@@ -18,6 +18,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _msaaWindow;
     private long _lastFrameTicks;
+    private long _frameDue;
     private bool _disposed;
 
     /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display Raylib ends the process.</summary>
@@ -33,6 +34,9 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         RefuseRaylibFileWrites();
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, o.Width), Math.Max(180, o.Height), o.Title);
+        // The cap is kept here (WaitForNextFrame), not in Raylib: its wait sits inside EndDrawing, where it cannot be told
+        // apart from the frame's own work.
+        RL.SetTargetFPS(0);
         // Esc pauses the game; it must never close the window.
         RL.SetExitKey(KeyboardKey.Null);
         _msaaWindow = o.Msaa;
@@ -81,10 +85,10 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     public int ScreenWidth => RL.GetScreenWidth();
     public int ScreenHeight => RL.GetScreenHeight();
 
-    /// <summary>Raylib has waited for the frame-rate cap and polled events at the end of the last frame: measure, handle hot keys, read input.</summary>
+    /// <summary>Waits out the frame-rate cap (Raylib polled events at the end of the last frame): measure, handle hot keys, read input.</summary>
     public long WaitForNextFrame()
     {
-        long now = _clock.ElapsedTicks;
+        long now = WaitForCap();
         long micros = (now - _lastFrameTicks) * 1_000_000 / Stopwatch.Frequency;
         _lastFrameTicks = now;
         if (Stats.Frames > 0 || micros > 0) Stats.Record(micros);
@@ -92,6 +96,29 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         if (Runtime is { } runtime)
             for (int i = 0; i < _layers.Count; i++) _layers[i].BeginFrame(runtime);
         return micros;
+    }
+
+    /// <summary>Sleeps, then yields the last millisecond, until the next frame is due; returns the clock's ticks then.</summary>
+    private long WaitForCap()
+    {
+        long now = _clock.ElapsedTicks;
+        if (_targetFrameRate <= 0) return now;
+        long period = Stopwatch.Frequency / _targetFrameRate;
+        long millisecond = Stopwatch.Frequency / 1000;
+        while (_frameDue - now > millisecond)
+        {
+            Thread.Sleep(TimeSpan.FromTicks((_frameDue - now - millisecond) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+            now = _clock.ElapsedTicks;
+        }
+        while (_frameDue > now)
+        {
+            Thread.Yield();
+            now = _clock.ElapsedTicks;
+        }
+        // A frame that ran late keeps the beat when it lost less than a period; later than that, the beat starts again
+        // from now rather than rushing frames to catch up.
+        _frameDue = (now - _frameDue > period ? now : _frameDue) + period;
+        return now;
     }
 
     public void Present(Runtime runtime)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Engine.Logging;
 
 namespace RampRider.Launch;
@@ -31,7 +32,8 @@ public sealed class FrameBench
     /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation
     /// and the collection count, so the figures describe steady play; fps is over the whole run.
     /// </summary>
-    public void Report(GameLog log, TextWriter output)
+    /// <param name="frameCap">The frame-rate cap in force at the end (0: none); its wait is never inside a measured frame.</param>
+    public void Report(GameLog log, TextWriter output, int frameCap)
     {
         int count = _frameMillis.Count;
         if (count == 0)
@@ -49,6 +51,7 @@ public sealed class FrameBench
         int gen0 = _gen0AtFrameEnd[^1] - (skip > 0 ? _gen0AtFrameEnd[skip - 1] : 0);
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} " +
+                   $"cap={(frameCap > 0 ? frameCap.ToString(CultureInfo.InvariantCulture) : "none")} " +
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
         log.Log(line);
