@@ -74,6 +74,12 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     /// <summary>Draw calls of the last frame, including the shadow pass.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Triangles handed to the GPU in the last frame, including the shadow pass.</summary>
+    public long Triangles => _renderer.Triangles;
+
+    /// <summary>When set, each frame's phases are timed into it (for <c>--bench</c>).</summary>
+    public FramePhases? Phases { get; set; }
+
     /// <summary>
     /// The runtime this window shows: layers' <see cref="IWindowLayer.BeginFrame"/> gets it. Set it before the loop starts
     /// so the first frame reads input too; otherwise the first <see cref="Present"/> sets it.
@@ -92,9 +98,11 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         long micros = (now - _lastFrameTicks) * 1_000_000 / Stopwatch.Frequency;
         _lastFrameTicks = now;
         if (Stats.Frames > 0 || micros > 0) Stats.Record(micros);
+        Phases?.Begin();
         HandleHotKeys();
         if (Runtime is { } runtime)
             for (int i = 0; i < _layers.Count; i++) _layers[i].BeginFrame(runtime);
+        Phases?.Mark(FramePhase.Input);
         return micros;
     }
 
@@ -123,6 +131,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
 
     public void Present(Runtime runtime)
     {
+        Phases?.Mark(FramePhase.Simulation);
         Runtime = runtime;
         int sw = RL.GetScreenWidth();
         int sh = RL.GetScreenHeight();
@@ -138,13 +147,17 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         {
             windowView = new WindowView(sw, sh, tw, th, view.Position, view.Forward, view.Up, view.View, view.Projection);
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
+            Phases?.Mark(FramePhase.Shadows);
             if (offscreen) RL.BeginTextureMode(_target);
             RL.ClearBackground(ToRaylib(world.Settings.FogColor));
             SceneRenderer.Begin3D(view);
             _renderer.DrawOpaque(world, view);
+            Phases?.Mark(FramePhase.Scene);
             _renderer.DrawSky(world, view, tw, th, (float)runtime.Clock.UnscaledNow);
+            Phases?.Mark(FramePhase.Sky);
             for (int i = 0; i < _layers.Count; i++) _layers[i].Draw3D(runtime, windowView);
             SceneRenderer.End3D();
+            Phases?.Mark(FramePhase.Effects);
             if (offscreen)
             {
                 RL.EndTextureMode();
@@ -160,8 +173,11 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         }
         for (int i = 0; i < _layers.Count; i++) _layers[i].Draw2D(runtime, windowView);
         TakeDueScreenshots(runtime);
+        Phases?.Mark(FramePhase.Interface);
         RL.EndDrawing();
+        Phases?.Mark(FramePhase.Present);
         for (int i = 0; i < _layers.Count; i++) _layers[i].EndFrame(runtime);
+        Phases?.Mark(FramePhase.Audio);
     }
 
     internal static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) =>

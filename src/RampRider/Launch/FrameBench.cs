@@ -1,18 +1,35 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using Engine.Logging;
+using Engine.Raylib;
 
 namespace RampRider.Launch;
 
-/// <summary>Measures each frame's cost and allocation for --bench, and reports median, 99th percentile and fps at exit.</summary>
+/// <summary>
+/// Measures each frame's cost and allocation for --bench, and reports median, 99th percentile and fps at exit; in a
+/// window also the share of each phase of the frame, and the draw calls and triangles a frame.
+/// </summary>
 public sealed class FrameBench
 {
-    private readonly List<double> _frameMillis = new(1 << 16);
-    private readonly List<long> _frameBytes = new(1 << 16);
-    private readonly List<int> _gen0AtFrameEnd = new(1 << 16);
+    private const int Capacity = 1 << 16;
+    private readonly List<double> _frameMillis = new(Capacity);
+    private readonly List<long> _frameBytes = new(Capacity);
+    private readonly List<int> _gen0AtFrameEnd = new(Capacity);
+    private readonly List<long> _phaseTicks = new(Capacity * FramePhases.Count);
+    private readonly List<long> _drawCalls = new(Capacity);
+    private readonly List<long> _triangles = new(Capacity);
+    private RaylibWindowHost? _window;
     private long _frameStart;
     private long _allocStart;
     private long _runStart = -1;
+
+    /// <summary>Times the window's frame phases too.</summary>
+    public void Watch(RaylibWindowHost window)
+    {
+        _window = window;
+        window.Phases = new FramePhases();
+    }
 
     public void BeginFrame()
     {
@@ -23,14 +40,22 @@ public sealed class FrameBench
 
     public void EndFrame()
     {
-        _frameMillis.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
-        _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocStart);
+        double millis = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        _frameMillis.Add(millis);
+        _frameBytes.Add(bytes);
         _gen0AtFrameEnd.Add(GC.CollectionCount(0));
+        if (_window?.Phases is { } phases)
+        {
+            foreach (long t in phases.Ticks) _phaseTicks.Add(t);
+            _drawCalls.Add(_window.DrawCalls);
+            _triangles.Add(_window.Triangles);
+        }
     }
 
     /// <summary>
-    /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation
-    /// and the collection count, so the figures describe steady play; fps is over the whole run.
+    /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation,
+    /// the collection count and the phases, so the figures describe steady play; fps is over the whole run.
     /// </summary>
     /// <param name="frameCap">The frame-rate cap in force at the end (0: none); its wait is never inside a measured frame.</param>
     public void Report(GameLog log, TextWriter output, int frameCap)
@@ -55,5 +80,30 @@ public sealed class FrameBench
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
         log.Log(line);
+        if (_phaseTicks.Count == count * FramePhases.Count)
+        {
+            var phases = PhaseLine(skip, steady);
+            output.WriteLine(phases);
+            log.Log(phases);
+        }
+    }
+
+    /// <summary>Mean milliseconds and share of the frame of each phase over the steady frames.</summary>
+    private string PhaseLine(int skip, int steady)
+    {
+        int n = FramePhases.Count;
+        var sums = new double[n];
+        for (int f = skip; f < skip + steady; f++)
+            for (int p = 0; p < n; p++) sums[p] += _phaseTicks[f * n + p];
+        double total = sums.Sum();
+        var text = new StringBuilder("bench phases:");
+        for (int p = 0; p < n; p++)
+        {
+            double ms = sums[p] / steady * 1000.0 / Stopwatch.Frequency;
+            text.Append(CultureInfo.InvariantCulture, $" {(FramePhase)p}={ms:F3}ms/{(total > 0 ? sums[p] / total * 100 : 0):F0}%");
+        }
+        text.Append(CultureInfo.InvariantCulture,
+            $" drawCalls={_drawCalls.Skip(skip).Average():F0} triangles={_triangles.Skip(skip).Average():F0}");
+        return text.ToString();
     }
 }

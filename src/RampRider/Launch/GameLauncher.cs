@@ -165,6 +165,7 @@ public sealed class GameLauncher
         // In a window --seconds is real time, however many frames it takes; --frames counts frames.
         int? frames = _options.Frames;
         long? stopAt = _options.Seconds is { } s ? Stopwatch.GetTimestamp() + (long)(s * Stopwatch.Frequency) : null;
+        bench?.Watch(window);
         var host = bench is null ? (IFrameHost)window : new BenchedFrameHost(window, bench);
         new RealtimeDriver(runtime, host).Run(() =>
             (frames is { } f && runtime.Clock.FrameCount >= f) || (stopAt is { } t && Stopwatch.GetTimestamp() >= t));
