@@ -82,8 +82,8 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn) DrawShadowMaps(world, view, targetWidth, targetHeight);
     }
 
-    public void DrawSky(RenderWorld world, in ViewState view, int width, int height, float time) =>
-        _sky.Draw(view, world.Settings, _lighting.SunDirection, _lighting.SunColor, width, height, time);
+    public void DrawSky(RenderWorld world, in ViewState view, float time) =>
+        _sky.Draw(view, world.Settings, _lighting.SunDirection, _lighting.SunColor, time);
 
     /// <summary>Sets Raylib's projection and model-view to the view; <see cref="End3D"/> restores them.</summary>
     public static void Begin3D(in ViewState view)

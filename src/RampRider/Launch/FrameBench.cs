@@ -19,6 +19,8 @@ public sealed class FrameBench
     private readonly List<long> _phaseTicks = new(Capacity * FramePhases.Count);
     private readonly List<long> _drawCalls = new(Capacity);
     private readonly List<long> _triangles = new(Capacity);
+    private readonly List<double> _cpuMillis = new(Capacity);
+    private TimeSpan _cpuStart;
     private RaylibWindowHost? _window;
     private long _frameStart;
     private long _allocStart;
@@ -36,14 +38,17 @@ public sealed class FrameBench
         _frameStart = Stopwatch.GetTimestamp();
         if (_runStart < 0) _runStart = _frameStart;
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        _cpuStart = Environment.CpuUsage.TotalTime;
     }
 
     public void EndFrame()
     {
         double millis = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        double cpu = (Environment.CpuUsage.TotalTime - _cpuStart).TotalMilliseconds;
         _frameMillis.Add(millis);
         _frameBytes.Add(bytes);
+        _cpuMillis.Add(cpu);
         _gen0AtFrameEnd.Add(GC.CollectionCount(0));
         if (_window?.Phases is { } phases)
         {
@@ -75,7 +80,9 @@ public sealed class FrameBench
         double perFrameAlloc = _frameBytes.Skip(skip).Sum() / (double)steady;
         int gen0 = _gen0AtFrameEnd[^1] - (skip > 0 ? _gen0AtFrameEnd[skip - 1] : 0);
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
-        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} " +
+        // Processor time of every thread (the software rasteriser's too): what a frame costs, however busy the machine is.
+        double cpu = _cpuMillis.Skip(skip).Average();
+        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} cpu/frame={cpu:F3}ms " +
                    $"cap={(frameCap > 0 ? frameCap.ToString(CultureInfo.InvariantCulture) : "none")} " +
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
