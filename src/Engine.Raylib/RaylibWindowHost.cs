@@ -143,7 +143,9 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
 
         RL.BeginDrawing();
         WindowView windowView;
-        if (SceneRenderer.TryGetView(world, tw, th, out var view))
+        bool covered = false;
+        for (int i = 0; i < _layers.Count && !covered; i++) covered = _layers[i].CoversWindow(runtime, sw, sh);
+        if (!covered && SceneRenderer.TryGetView(world, tw, th, out var view))
         {
             windowView = new WindowView(sw, sh, tw, th, view.Position, view.Forward, view.Up, view.View, view.Projection);
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);

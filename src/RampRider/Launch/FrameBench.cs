@@ -21,6 +21,9 @@ public sealed class FrameBench
     private readonly List<long> _triangles = new(Capacity);
     private readonly List<double> _cpuMillis = new(Capacity);
     private TimeSpan _cpuStart;
+    private readonly List<(string Scene, double Millis)> _shown = new();
+    private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private string? _loaded;
     private RaylibWindowHost? _window;
     private long _frameStart;
     private long _allocStart;
@@ -32,6 +35,9 @@ public sealed class FrameBench
         _window = window;
         window.Phases = new FramePhases();
     }
+
+    /// <summary>A scene was loaded: the end of the next frame is when it was first shown.</summary>
+    public void SceneLoaded(string name) => _loaded = name;
 
     public void BeginFrame()
     {
@@ -50,6 +56,11 @@ public sealed class FrameBench
         _frameBytes.Add(bytes);
         _cpuMillis.Add(cpu);
         _gen0AtFrameEnd.Add(GC.CollectionCount(0));
+        if (_frameMillis.Count == 1 || _loaded is not null)
+        {
+            _shown.Add((_loaded ?? "first frame", (DateTime.UtcNow - _processStart).TotalMilliseconds));
+            _loaded = null;
+        }
         if (_window?.Phases is { } phases)
         {
             foreach (long t in phases.Ticks) _phaseTicks.Add(t);
@@ -87,6 +98,10 @@ public sealed class FrameBench
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
         log.Log(line);
+        var shown = "bench shown (ms after the process started):" +
+            string.Concat(_shown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene}={s.Millis:F0}")));
+        output.WriteLine(shown);
+        log.Log(shown);
         if (_phaseTicks.Count == count * FramePhases.Count)
         {
             var phases = PhaseLine(skip, steady);

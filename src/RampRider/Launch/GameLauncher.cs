@@ -99,8 +99,9 @@ public sealed class GameLauncher
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
-        runtime.Scenes.LoadScene(sceneName);
         var bench = options.Bench ? new FrameBench() : null;
+        if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
+        runtime.Scenes.LoadScene(sceneName);
         int exit = options.Headless ? RunHeadless(runtime, bench) : RunWindow(runtime, bench);
         trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
         return exit;
