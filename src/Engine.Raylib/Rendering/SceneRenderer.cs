@@ -63,6 +63,14 @@ internal sealed partial class SceneRenderer : IDisposable
             _batchOrder = new StaticBatch?[_static.Batches.Count];
             _batchKeys = new float[_static.Batches.Count];
         }
+        // Every static piece's mesh and texture goes up with the level and stays while the level does: uploaded when it
+        // first came into view, or again after being evicted out of view, it would allocate and stall in mid-ride.
+        var batches = _static.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            _cache.Mesh(batches[i].Mesh);
+            _cache.Texture(batches[i].Material.MainTexture);
+        }
         var s = world.Settings;
         var sun = world.Registry.Sun;
         _lighting.ViewPos = view.Position;

@@ -74,9 +74,9 @@ public sealed class FrameBench
     }
 
     /// <summary>
-    /// Frames up to 2 s after the last scene was first shown, or the first 10% when that is more, are left out of the
-    /// percentiles, the allocation, the collection count and the phases (scene loads, first-call compilation, uploads),
-    /// so the figures describe steady play; fps is over the whole run.
+    /// The first half of the frames, or every frame up to 2 s after the last scene was first shown when that is more,
+    /// are left out of the percentiles, the allocation, the collection count and the phases: a level's loading cover,
+    /// its intro and the uploads when the scene is first drawn are not steady play. fps is over the whole run.
     /// </summary>
     /// <param name="frameCap">The frame-rate cap in force at the end (0: none); its wait is never inside a measured frame.</param>
     public void Report(GameLog log, TextWriter output, int frameCap)
@@ -118,7 +118,7 @@ public sealed class FrameBench
     /// <summary>The first frame of steady play; never fewer than a tenth of the frames are left in it.</summary>
     private int SettledFrom(int count)
     {
-        int skip = count / 10;
+        int skip = count / 2;
         if (_lastShownFrame < 0) return skip;
         long settled = _frameStarts[_lastShownFrame] + 2 * Stopwatch.Frequency;
         int first = _lastShownFrame;
