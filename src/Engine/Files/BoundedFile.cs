@@ -13,9 +13,10 @@ public static class BoundedFile
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
         switch (FileKinds.Of(path))
         {
+            case FileKind.Regular: break;
             case FileKind.Missing: throw new IOException("no such file.");
             case FileKind.Directory: throw new IOException("is a folder, not a file.");
-            case FileKind.Special: throw new IOException("is not a regular file (a device, pipe or socket).");
+            default: throw new IOException("is not a regular file (a device, pipe or socket).");
         }
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         // Read one byte past the cap rather than trust the length: a file can grow while it is read.

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Files;
 
 namespace Engine.Profile;
 
@@ -23,20 +24,21 @@ internal static class ProfileFile
     /// </summary>
     public static (Dictionary<string, int>? Entries, string? Problem) Load(string path)
     {
-        var (kind, size) = PathInspector.Inspect(path);
-        if (kind == PathKind.Missing)
+        var kind = FileKinds.OfEntry(path);
+        if (kind == FileKind.Missing)
             return (new Dictionary<string, int>(StringComparer.Ordinal), null);
-        if (kind != PathKind.RegularFile)
+        if (kind != FileKind.Regular)
             return (null, $"it is {Describe(kind)}, not a regular file");
-        if (size > MaxBytes)
-            return (null, TooBig(size));
 
         byte[] bytes;
         int length;
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            // The size seen above is a hint: the file may have grown since, so the read stops past the cap.
+            long size = stream.Length;
+            if (size > MaxBytes)
+                return (null, TooBig(size));
+            // The size is a hint: the file may grow while it is read, so the read stops past the cap.
             (bytes, length) = ReadAtMost(stream, MaxBytes, size);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
@@ -53,12 +55,12 @@ internal static class ProfileFile
         return Parse(bytes.AsSpan(0, length));
     }
 
-    private static string Describe(PathKind kind) => kind switch
+    private static string Describe(FileKind kind) => kind switch
     {
-        PathKind.Directory => "a folder",
-        PathKind.SymbolicLink => "a symbolic link",
-        PathKind.NamedPipe => "a named pipe",
-        PathKind.Socket => "a socket",
+        FileKind.Directory => "a folder",
+        FileKind.SymbolicLink => "a symbolic link",
+        FileKind.NamedPipe => "a named pipe",
+        FileKind.Socket => "a socket",
         _ => "a device",
     };
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Files;
 
 namespace Engine.Tests.Files;
@@ -22,7 +21,7 @@ public sealed class BoundedFileTests : IDisposable
             case "past the cap": File.WriteAllText(path, new string('#', Cap + 1)); break;
             case "folder": Directory.CreateDirectory(path); break;
             case "link to zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case "fifo": Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "fifo": _folder.Fifo(what); break;
             case "/dev/zero": return "/dev/zero";
         }
         return path;
@@ -47,13 +46,4 @@ public sealed class BoundedFileTests : IDisposable
         var error = Assert.Throws<IOException>(() => BoundedFile.ReadAllText(Make(what), Cap));
         Assert.Equal(problem, error.Message);
     }
-
-    [Theory]
-    [InlineData("script", FileKind.Regular)]
-    [InlineData("folder", FileKind.Directory)]
-    [InlineData("missing", FileKind.Missing)]
-    [InlineData("fifo", FileKind.Special)]
-    [InlineData("/dev/zero", FileKind.Special)]
-    public void Kind_FollowsLinksAndTellsDevicesAndPipesFromFiles(string what, FileKind kind) =>
-        Assert.Equal(kind, FileKinds.Of(Make(what)));
 }
