@@ -46,4 +46,29 @@ public sealed class BoundedFileTests : IDisposable
         var error = Assert.Throws<IOException>(() => BoundedFile.ReadAllText(Make(what), Cap));
         Assert.Equal(problem, error.Message);
     }
+
+    [Theory]
+    [InlineData("script", "1 tap jump")]
+    [InlineData("at the cap", "################")]
+    [InlineData("past the cap", null)]
+    [InlineData("/dev/zero", null)]
+    [InlineData("link to zero", null)]
+    public void TextAtMost_ReadsWhateverThePathNames_NoFurtherThanTheCap(string what, string? text) =>
+        Assert.Equal(text, BoundedFile.ReadTextAtMost(Make(what), Cap));
+
+    /// <summary>A file can grow between its length being asked and its last byte being read.</summary>
+    [Theory]
+    [InlineData(Cap, true)]
+    [InlineData(Cap + 1, false)]
+    [InlineData(100 * Cap, false)]
+    public void StreamThatUnderstatesItsLength_IsStillCutPastTheCap(int holds, bool read)
+    {
+        using var stream = new ShortLengthStream(new byte[holds]);
+        Assert.Equal(read ? holds : null, BoundedFile.ReadAtMost(stream, Cap)?.Count);
+    }
+
+    private sealed class ShortLengthStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override long Length => 1;
+    }
 }

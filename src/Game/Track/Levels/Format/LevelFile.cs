@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Files;
 
 namespace Game.Track.Levels.Format;
 
@@ -22,7 +23,7 @@ public static class LevelFile
         string? text;
         try
         {
-            text = ReadCapped(path);
+            text = BoundedFile.ReadTextAtMost(path, LevelLimits.MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -51,26 +52,6 @@ public static class LevelFile
         var faults = LevelValidator.Check(level);
         if (faults.Count > 0) throw new LevelFormatException(Printable($"{source}: {Summary(faults)}"));
         return level;
-    }
-
-    /// <summary>
-    /// The file's text, or null when it holds more than <see cref="LevelLimits.MaxFileBytes"/>: a plain file is judged by
-    /// its length before a byte is read, anything else (a device, a pipe) by reading no further than the cap.
-    /// </summary>
-    private static string? ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.CanSeek && stream.Length > LevelLimits.MaxFileBytes) return null;
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var text = new StringBuilder();
-        var chunk = new char[8192];
-        int read;
-        while ((read = reader.Read(chunk)) > 0)
-        {
-            if (text.Length + read > LevelLimits.MaxFileBytes) return null;
-            text.Append(chunk, 0, read);
-        }
-        return text.ToString();
     }
 
     /// <summary>The first faults in full and a count of the rest, so a file full of faults still makes one readable line.</summary>
