@@ -1,7 +1,7 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Files;
+using Engine.Logging;
 
 namespace Game.Track.Levels.Format;
 
@@ -45,12 +45,12 @@ public static class LevelFile
         {
             string where = ex.LineNumber is { } line ? $"line {line + 1}" : "?";
             string path = string.IsNullOrEmpty(ex.Path) ? "" : $" ({ex.Path.TrimStart('$', '.')})";
-            throw new LevelFormatException(Printable($"{source}: {where}{path}: {FirstSentence(ex.Message)}"), ex);
+            throw new LevelFormatException(PrintableText.Escape($"{source}: {where}{path}: {FirstSentence(ex.Message)}"), ex);
         }
         if (level is null) throw new LevelFormatException($"{source}: the file holds no level (it is 'null').");
         level.Source = source;
         var faults = LevelValidator.Check(level);
-        if (faults.Count > 0) throw new LevelFormatException(Printable($"{source}: {Summary(faults)}"));
+        if (faults.Count > 0) throw new LevelFormatException(PrintableText.Escape($"{source}: {Summary(faults)}"));
         return level;
     }
 
@@ -60,19 +60,6 @@ public static class LevelFile
         int shown = Math.Min(faults.Count, LevelLimits.MaxFaultsShown);
         string text = string.Join("; ", faults.Take(shown));
         return faults.Count > shown ? $"{text}; and {faults.Count - shown} more" : text;
-    }
-
-    /// <summary>Control characters from the file shown as escapes, so a message never drives the terminal it is printed on.</summary>
-    private static string Printable(string message)
-    {
-        if (!message.Any(char.IsControl)) return message;
-        var text = new StringBuilder(message.Length + 16);
-        foreach (char c in message)
-        {
-            if (char.IsControl(c)) text.Append($"\\u{(int)c:x4}");
-            else text.Append(c);
-        }
-        return text.ToString();
     }
 
     /// <summary>The serializer's own message without its trailing position note, which the caller adds more readably.</summary>
