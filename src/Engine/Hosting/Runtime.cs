@@ -49,6 +49,13 @@ public sealed partial class Runtime
 
     public void AddSystem(IEngineSystem system) => _systems.Add(system);
 
+    /// <summary>Adds the system and hands it back, for the built-in systems made on first use (<c>_audio ??= Added(…)</c>).</summary>
+    private T Added<T>(T system) where T : IEngineSystem
+    {
+        AddSystem(system);
+        return system;
+    }
+
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in _systems)

@@ -1,6 +1,7 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Files;
+using Engine.Logging;
 
 namespace Game.Track.Levels.Format;
 
@@ -22,7 +23,7 @@ public static class LevelFile
         string? text;
         try
         {
-            text = ReadCapped(path);
+            text = BoundedFile.ReadTextAtMost(path, LevelLimits.MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -44,33 +45,13 @@ public static class LevelFile
         {
             string where = ex.LineNumber is { } line ? $"line {line + 1}" : "?";
             string path = string.IsNullOrEmpty(ex.Path) ? "" : $" ({ex.Path.TrimStart('$', '.')})";
-            throw new LevelFormatException(Printable($"{source}: {where}{path}: {FirstSentence(ex.Message)}"), ex);
+            throw new LevelFormatException(PrintableText.Escape($"{source}: {where}{path}: {FirstSentence(ex.Message)}"), ex);
         }
         if (level is null) throw new LevelFormatException($"{source}: the file holds no level (it is 'null').");
         level.Source = source;
         var faults = LevelValidator.Check(level);
-        if (faults.Count > 0) throw new LevelFormatException(Printable($"{source}: {Summary(faults)}"));
+        if (faults.Count > 0) throw new LevelFormatException(PrintableText.Escape($"{source}: {Summary(faults)}"));
         return level;
-    }
-
-    /// <summary>
-    /// The file's text, or null when it holds more than <see cref="LevelLimits.MaxFileBytes"/>: a plain file is judged by
-    /// its length before a byte is read, anything else (a device, a pipe) by reading no further than the cap.
-    /// </summary>
-    private static string? ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.CanSeek && stream.Length > LevelLimits.MaxFileBytes) return null;
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var text = new StringBuilder();
-        var chunk = new char[8192];
-        int read;
-        while ((read = reader.Read(chunk)) > 0)
-        {
-            if (text.Length + read > LevelLimits.MaxFileBytes) return null;
-            text.Append(chunk, 0, read);
-        }
-        return text.ToString();
     }
 
     /// <summary>The first faults in full and a count of the rest, so a file full of faults still makes one readable line.</summary>
@@ -79,19 +60,6 @@ public static class LevelFile
         int shown = Math.Min(faults.Count, LevelLimits.MaxFaultsShown);
         string text = string.Join("; ", faults.Take(shown));
         return faults.Count > shown ? $"{text}; and {faults.Count - shown} more" : text;
-    }
-
-    /// <summary>Control characters from the file shown as escapes, so a message never drives the terminal it is printed on.</summary>
-    private static string Printable(string message)
-    {
-        if (!message.Any(char.IsControl)) return message;
-        var text = new StringBuilder(message.Length + 16);
-        foreach (char c in message)
-        {
-            if (char.IsControl(c)) text.Append($"\\u{(int)c:x4}");
-            else text.Append(c);
-        }
-        return text.ToString();
     }
 
     /// <summary>The serializer's own message without its trailing position note, which the caller adds more readably.</summary>

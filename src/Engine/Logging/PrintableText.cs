@@ -1,23 +1,24 @@
 using System.Globalization;
 using System.Text;
 
-namespace Engine.Profile;
+namespace Engine.Logging;
 
 /// <summary>
-/// Text from a bad file made safe for a log line: control and formatting characters become <c>\uXXXX</c>, so that a
+/// Text from a bad file made safe for a log line: control and formatting characters become <c>\uxxxx</c>, so that a
 /// crafted entry name cannot move the cursor, recolour or clear the player's terminal.
 /// </summary>
-internal static class PrintableText
+public static class PrintableText
 {
     public static string Escape(string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
         int first = FirstUnsafe(text);
         if (first < 0) return text;
         var escaped = new StringBuilder(text.Length + 16).Append(text, 0, first);
         for (int i = first; i < text.Length; i++)
         {
             char c = text[i];
-            if (IsUnsafe(c)) escaped.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
+            if (IsUnsafe(c)) escaped.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
             else escaped.Append(c);
         }
         return escaped.ToString();
