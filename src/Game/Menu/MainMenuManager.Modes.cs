@@ -14,12 +14,12 @@ public sealed partial class MainMenuManager
     public void CheckModes()
     {
         var profile = Runtime.Profile;
-        if (profile.GetInt(ProfileKeys.UnlockStuntModeLevels) > 0)
+        if (LevelProgress.IsOpen(profile, GameMode.CityStunts))
         {
             if (CityStuntMode is not null) CityStuntMode.Interactable = true;
             cityStuntModeLock?.SetActive(false);
         }
-        if (profile.GetInt(ProfileKeys.UnlockLevels) > 5)
+        if (LevelProgress.IsOpen(profile, GameMode.Fuel))
         {
             if (fuelMode is not null) fuelMode.Interactable = true;
             fuelModeLock?.SetActive(false);
@@ -76,14 +76,14 @@ public sealed partial class MainMenuManager
 
     public void CheckLevels()
     {
-        OpenLevels(ProfileKeys.UnlockLevels, levels, LevelsText, unlockimage);
-        OpenLevels(ProfileKeys.UnlockSecondModeLevels, levels2, LevelsText2, unlockimage2);
-        OpenLevels(ProfileKeys.UnlockStuntModeLevels, levels3, LevelsText3, unlockimage);
+        OpenLevels(GameMode.ImpossibleTracks, levels, LevelsText, unlockimage);
+        OpenLevels(GameMode.Fuel, levels2, LevelsText2, unlockimage2);
+        OpenLevels(GameMode.CityStunts, levels3, LevelsText3, unlockimage);
     }
 
-    private void OpenLevels(string unlockEntry, Button[] buttons, Text[] captions, Sprite? sprite)
+    private void OpenLevels(int mode, Button[] buttons, Text[] captions, Sprite? sprite)
     {
-        levelsunlock = Runtime.Profile.GetInt(unlockEntry);
+        levelsunlock = Runtime.Profile.GetInt(LevelProgress.UnlockEntry(mode));
         for (int k = 1; k <= levelsunlock && k < buttons.Length; k++)
         {
             buttons[k].Interactable = true;

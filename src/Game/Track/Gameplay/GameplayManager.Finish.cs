@@ -23,7 +23,7 @@ public sealed partial class GameplayManager
         if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0) Rateus();
         MissionCompletePanel?.SetActive(true);
         calculatePoints();
-        if (currentLevel == LevlesScript.Length - 1 || PlayingStandIn) NextBTN?.SetActive(false);
+        if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn) NextBTN?.SetActive(false);
         else UnlockNextLevel();
     }
 
@@ -45,11 +45,7 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>Raises the mode's unlock count to the next level when this level was the highest playable one.</summary>
-    public void UnlockNextLevel()
-    {
-        string key = mode == 1 ? ProfileKeys.UnlockSecondModeLevels : ProfileKeys.UnlockLevels;
-        if (currentLevel >= Runtime.Profile.GetInt(key)) Runtime.Profile.SetInt(key, currentLevel + 1);
-    }
+    public void UnlockNextLevel() => LevelProgress.Finished(Runtime.Profile, TrackMode, currentLevel, LevlesScript.Length);
 
     /// <summary>The double-bonus button: asks for a rewarded advert, once per finish.</summary>
     public void reqDoubleBonus()

@@ -154,19 +154,21 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public void checkMode()
     {
         mode = Runtime.Profile.GetInt(ProfileKeys.Mode);
-        currentLevel = ProfileChoices.Index(Runtime.Profile, LevelEntry(mode), LevlesScript.Length, Runtime.Log);
+        currentLevel = LevelProgress.Chosen(Runtime.Profile, TrackMode, LevlesScript.Length, Runtime.Log);
         var level = LevlesScript[currentLevel];
-        level.fuel?.SetActive(mode == 1);
-        fuelSlider?.GameObject.SetActive(mode == 1);
+        level.fuel?.SetActive(IsFuelMode);
+        fuelSlider?.GameObject.SetActive(IsFuelMode);
         level.GameObject.SetActive(true);
         if (autopilot is not null) autopilot.level = TrackLevels.GetOrStandIn(currentLevel, Runtime);
     }
 
-    /// <summary>The profile entry of the level to play: "SecondModeLevel" in the Fuel mode, "CurrentLevel" otherwise.</summary>
-    public static string LevelEntry(int mode) => mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel;
+    /// <summary>The track mode this scene plays for <see cref="mode"/>: its level and unlock entries, and the fuel.</summary>
+    private int TrackMode => GameMode.Track(mode);
+
+    private bool IsFuelMode => TrackMode == GameMode.Fuel;
 
     public void loadEnviornmentLevel() =>
-        Runtime.Scenes.LoadScene(currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), LoadSceneMode.Additive);
+        Runtime.Scenes.LoadScene(SceneNames.TrackEnvironment(currentLevel), LoadSceneMode.Additive);
 
     public void Starts()
     {
@@ -211,7 +213,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     protected override void Update()
     {
-        if (mode == 1 && fuel) FuelSystem();
+        if (IsFuelMode && fuel) FuelSystem();
         ForcedTutorialInputs();
         PollReward();
         if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && Playing && !GameFinished) TogglePause();
