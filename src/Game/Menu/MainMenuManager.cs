@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Effects;
-using Engine.Logging;
 using Engine.UI;
+using Game.Ads;
 using Game.Props;
 using Game.Shell;
 
@@ -107,10 +107,7 @@ public sealed partial class MainMenuManager : Component
         foreach (var t in tuts) t.SetActive(true);
     }
 
-    public void OuterStaticInterCall()
-    {
-        if (AdsCaller() is { } ads) Guarded.Run(Runtime.Log, ads, static a => a.ShowInterstitialStatic());
-    }
+    public void OuterStaticInterCall() => GuardedAds.Run<IAdsCaller>(Runtime, static a => a.ShowInterstitialStatic());
 
     /// <summary>The gameplay scene of the chosen mode; a track scene not yet in the build is logged and the menu stays.</summary>
     public void Load()

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Platform;
 using Engine.Profile;
+using Game.Ads;
 using Game.Content;
 using Game.Menu;
 using Game.Shell;

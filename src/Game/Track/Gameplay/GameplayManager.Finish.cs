@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Ads;
 using Game.Shell;
 
 namespace Game.Track.Gameplay;
@@ -50,11 +51,7 @@ public sealed partial class GameplayManager
     /// <summary>The double-bonus button: asks for a rewarded advert, once per finish.</summary>
     public void reqDoubleBonus()
     {
-        if (AdsCaller() is not null)
-        {
-            rewardStatus = 3;
-            Ads(static a => a.RewardedAdShowMultiple());
-        }
+        if (GuardedAds.AskReward<IGameplayAds>(Runtime)) rewardStatus = RewardCodes.DoubleBonus;
         DoubleBonus?.SetActive(false);
     }
 

@@ -218,20 +218,4 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
         PollReward();
         if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && Playing && !GameFinished) TogglePause();
     }
-
-    private void PollReward()
-    {
-        var profile = Runtime.Profile;
-        if (profile.GetInt(ProfileKeys.RewardWacthed) == 1)
-        {
-            if (rewardStatus == 3) GiveDoubleBonus();
-            else if (rewardStatus == 2) AddFuel();
-            profile.SetInt(ProfileKeys.RewardWacthed, 0);
-        }
-        if (profile.GetInt(ProfileKeys.RewardWacthed) == 2)
-        {
-            AdnotAvailable?.SetActive(true);
-            profile.SetInt(ProfileKeys.RewardWacthed, 0);
-        }
-    }
 }
