@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Ads;
 using Game.Shell;
 
@@ -6,9 +5,6 @@ namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
 {
-    public const int FlipPoints = 150;
-    public const int BikeBonus = 3000;
-
     /// <summary>The route marker entered the finish volume: the camera stops where it is; the screen follows 1.5 s later.</summary>
     public void LevelFinished()
     {
@@ -31,17 +27,12 @@ public sealed partial class GameplayManager
     /// <summary>The course is a stand-in for a level file that could not be used: finishing it pays and opens nothing.</summary>
     private bool PlayingStandIn => LevlesScript[currentLevel].StandIn;
 
+    /// <summary>The level-complete screen's figures, and the coins of the finish paid.</summary>
     public void calculatePoints()
     {
-        int f = totalFrontFlips, b = totalBAckFlips, bike = currentBikeNo + 1;
-        Show(frontflips, f);
-        Show(backflips, b);
-        Show(frontflipspoints, f * FlipPoints);
-        Show(backflipspoints, b * FlipPoints);
-        Show(bonuspoints, BikeBonus * bike);
-        Show(totalBonus, bike);
-        totalpts = FlipPoints * (f + b) + BikeBonus * bike;
-        Show(totalpoints, totalpts);
+        var payout = Payout;
+        Figures.Show(payout);
+        totalpts = payout.Total;
         PayCoins(totalpts);
     }
 
@@ -58,22 +49,21 @@ public sealed partial class GameplayManager
     /// <summary>A watched advert doubles the bike bonus: the screen shows the doubled total and the rest is paid.</summary>
     public void GiveDoubleBonus()
     {
-        int bike = currentBikeNo + 1;
-        Show(bonuspoints, 2 * BikeBonus * bike);
-        totalpts = FlipPoints * (totalFrontFlips + totalBAckFlips) + 2 * BikeBonus * bike;
-        Show(totalpoints, totalpts);
-        PayCoins(BikeBonus * bike);
+        var payout = Payout;
+        Figures.ShowDoubled(payout);
+        totalpts = payout.DoubledTotal;
+        PayCoins(payout.Bonus);
     }
+
+    private LevelPayout Payout => new(totalFrontFlips, totalBAckFlips, currentBikeNo);
+
+    private LevelCompleteTexts Figures =>
+        new(frontflips, backflips, frontflipspoints, backflipspoints, totalBonus, bonuspoints, totalpoints);
 
     private void PayCoins(int coins)
     {
         if (PlayingStandIn) return;
         int total = CoinBalance.Pay(Runtime.Profile, coins);
         Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", total));
-    }
-
-    private static void Show(Engine.UI.Text? text, int value)
-    {
-        if (text is not null) text.Content = value.ToString(CultureInfo.InvariantCulture);
     }
 }
