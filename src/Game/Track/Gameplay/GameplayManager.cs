@@ -9,6 +9,7 @@ using Game.Shell;
 using Game.Track.Levels.Components;
 using Game.Track.Levels.Format;
 using Game.Track.Levels.Piloting;
+using Game.Track.Tutorials;
 
 namespace Game.Track.Gameplay;
 
@@ -90,11 +91,11 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public GameObject? FFHOLD;
     public Transform? BlackPanel;
     public Transform? ControlButtons;
-    public bool TutStarted;
-    public bool flipcomplete;
-    public bool jumpcomplete;
-    public bool isforcingFF;
-    public bool isforcingBF;
+    public bool TutStarted { get => _lesson.Started; set => _lesson.Started = value; }
+    public bool flipcomplete { get => _lesson.FlipDone; set => _lesson.FlipDone = value; }
+    public bool jumpcomplete { get => _lesson.JumpDone; set => _lesson.JumpDone = value; }
+    public bool isforcingFF { get => _lesson.IsForcing(FlipDirection.Forward); set => _lesson.SetForcing(FlipDirection.Forward, value); }
+    public bool isforcingBF { get => _lesson.IsForcing(FlipDirection.Backward); set => _lesson.SetForcing(FlipDirection.Backward, value); }
     public GameObject? JumpHold;
     public int rewardStatus;
 
@@ -109,6 +110,9 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public Button? brakeButton;
 
     private bool _respawning;
+
+    // The tutorials' state, which the design's tutorial fields above read and write.
+    private readonly TutorialLesson _lesson = new();
 
     // The saved exhaust colour of the bike in play, read once so that a bad entry is reported once, not at every respawn.
     private int _exhaustColor;
