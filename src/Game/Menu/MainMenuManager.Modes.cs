@@ -26,31 +26,22 @@ public sealed partial class MainMenuManager
         }
     }
 
-    public void ImpossibleTrackModeBtn()
+    public void ImpossibleTrackModeBtn() => ShowLevels(impossibleTrackModeLevels);
+
+    public void cityStuntsModeBtn() => OpenMode(cityStuntModeLock, cityStuntModeLockInfo, nameof(deactivateSecondModeInfo), cityStuntModeLevels);
+
+    public void ThirdModeBtn() => OpenMode(fuelModeLock, fuelModeLockInfo, nameof(deactivateThirdModeInfo), fuelModeLevels);
+
+    /// <summary>A locked mode answers with its note; an open one shows its level list.</summary>
+    private void OpenMode(GameObject? badge, GameObject? note, string hideNote, GameObject? levelList)
     {
-        impossibleTrackModeLevels?.SetActive(true);
-        modeSelection?.SetActive(false);
+        if (badge is { ActiveSelf: true }) ShowLockNote(badge, note, hideNote);
+        else ShowLevels(levelList);
     }
 
-    public void cityStuntsModeBtn()
+    private void ShowLevels(GameObject? levelList)
     {
-        if (cityStuntModeLock is { ActiveSelf: true })
-        {
-            ShowLockNote(cityStuntModeLock, cityStuntModeLockInfo, nameof(deactivateSecondModeInfo));
-            return;
-        }
-        cityStuntModeLevels?.SetActive(true);
-        modeSelection?.SetActive(false);
-    }
-
-    public void ThirdModeBtn()
-    {
-        if (fuelModeLock is { ActiveSelf: true })
-        {
-            ShowLockNote(fuelModeLock, fuelModeLockInfo, nameof(deactivateThirdModeInfo));
-            return;
-        }
-        fuelModeLevels?.SetActive(true);
+        levelList?.SetActive(true);
         modeSelection?.SetActive(false);
     }
 
