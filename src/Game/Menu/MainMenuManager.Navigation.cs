@@ -1,3 +1,5 @@
+using Game.Shell;
+
 namespace Game.Menu;
 
 public sealed partial class MainMenuManager
@@ -14,7 +16,7 @@ public sealed partial class MainMenuManager
     /// <summary>The garage's select button: stores the bike, then goes on by where the garage was entered from.</summary>
     public void setbike()
     {
-        Runtime.Profile.SetInt(Shell.ProfileKeys.CurrentBike, currentbike);
+        Runtime.Profile.SetInt(ProfileKeys.CurrentBike, currentbike);
         switch (panelno)
         {
             case 1 or 2:
@@ -23,7 +25,7 @@ public sealed partial class MainMenuManager
                 break;
             case 3:
                 Garage?.SetActive(false);
-                if (mode > 1 && CharacterSelection is not null)
+                if (mode >= GameMode.CityStunts && CharacterSelection is not null)
                 {
                     CharacterSelection.SetActive(true);
                 }

@@ -19,8 +19,6 @@ namespace Game.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
-
     /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage.</summary>
     internal static readonly (Vector3 Position, Vector3 Target)[] Shots =
     [

@@ -23,19 +23,19 @@ internal static partial class MenuPanels
         m.modeSelection = selection;
         Heading(selection, "CHOOSE A MODE");
 
-        ModeCard(selection, 0, new(-390, 10), new Color(0.95f, 0.5f, 0.1f), Sprites.Arrow("TracksIcon", Color.White, 3), () =>
+        ModeCard(selection, GameMode.ImpossibleTracks, new(-390, 10), new Color(0.95f, 0.5f, 0.1f), Sprites.Arrow("TracksIcon", Color.White, 3), () =>
         {
-            m.SetGAmeMOde(0);
+            m.SetGAmeMOde(GameMode.ImpossibleTracks);
             m.ImpossibleTrackModeBtn();
         });
-        m.fuelMode = ModeCard(selection, 1, new(0, 10), new Color(0.1f, 0.6f, 0.65f), Sprites.Disc("FuelIcon", Color.White), () =>
+        m.fuelMode = ModeCard(selection, GameMode.Fuel, new(0, 10), new Color(0.1f, 0.6f, 0.65f), Sprites.Disc("FuelIcon", Color.White), () =>
         {
-            if (m.fuelModeLock is not { ActiveSelf: true }) m.SetGAmeMOde(1);
+            if (m.fuelModeLock is not { ActiveSelf: true }) m.SetGAmeMOde(GameMode.Fuel);
             m.ThirdModeBtn();
         });
-        m.CityStuntMode = ModeCard(selection, 2, new(390, 10), new Color(0.55f, 0.25f, 0.85f), Sprites.Ring("StuntIcon", Color.White, 0.2f), () =>
+        m.CityStuntMode = ModeCard(selection, GameMode.CityStunts, new(390, 10), new Color(0.55f, 0.25f, 0.85f), Sprites.Ring("StuntIcon", Color.White, 0.2f), () =>
         {
-            if (m.cityStuntModeLock is not { ActiveSelf: true }) m.SetGAmeMOde(2);
+            if (m.cityStuntModeLock is not { ActiveSelf: true }) m.SetGAmeMOde(GameMode.CityStunts);
             m.cityStuntsModeBtn();
         });
         m.fuelMode.Interactable = true;
@@ -159,21 +159,21 @@ internal static partial class MenuPanels
         Heading(panel, "DAY OR NIGHT?");
         var day = UiKit.Button(panel, MenuControls.Day, "", Anchors.Center, new(-210, 0), new(360, 260), () =>
         {
-            m.setmode(1);
+            m.setmode(DayNightChoice.Day);
             m.Load();
         }, new Color(0.35f, 0.62f, 0.95f));
         Icon(day.GameObject, Sprites.Disc("Sun", new Color(1f, 0.85f, 0.25f)), new(0, -36), 110f);
         UiKit.Label(day.GameObject, "Caption", "DAY", 40f, Anchors.Bottom, new(0, -34), new(340, 56), bold: true);
         var night = UiKit.Button(panel, MenuControls.Night, "", Anchors.Center, new(210, 0), new(360, 260), () =>
         {
-            m.setmode(2);
+            m.setmode(DayNightChoice.Night);
             m.Load();
         }, new Color(0.1f, 0.12f, 0.3f));
         Icon(night.GameObject, Sprites.Ring("Moon", new Color(0.9f, 0.92f, 1f), 0.22f), new(0, -36), 100f);
         UiKit.Label(night.GameObject, "Caption", "NIGHT", 40f, Anchors.Bottom, new(0, -34), new(340, 56), bold: true);
         UiKit.Button(panel, MenuControls.Random, "SURPRISE ME", Anchors.Center, new(0, 200), new(300, 64), () =>
         {
-            m.setmode(0);
+            m.setmode(DayNightChoice.Either);
             m.Load();
         }, fontSize: 26f);
         BackButton(panel, () =>

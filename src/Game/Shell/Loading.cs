@@ -13,8 +13,6 @@ public sealed class Loading : Component
     /// <summary>Memory sizes up to this many MB get 30 frames a second and a smaller render resolution.</summary>
     public const int LowMemoryMB = 3100;
 
-    public const string MenuScene = "mainMenu";
-
     public InputField? nameplace;
     public InputField? ageplace;
     public GameObject? nameindicator;
@@ -89,5 +87,5 @@ public sealed class Loading : Component
         if (!hasAge) ageindicator?.SetActive(true);
     }
 
-    public void loadscene() => Runtime.Scenes.LoadScene(MenuScene);
+    public void loadscene() => Runtime.Scenes.LoadScene(SceneNames.MainMenuAsLoaded);
 }

@@ -13,8 +13,6 @@ namespace Game.Shell;
 /// </summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
-
     public static readonly Color[] AvatarColors =
     [
         new(0.95f, 0.45f, 0.08f), new(0.1f, 0.45f, 0.9f), new(0.15f, 0.6f, 0.2f), new(0.55f, 0.2f, 0.9f),

@@ -11,7 +11,7 @@ public class MainMenuTests
     {
         var f = new ShellFixture(memory, gameplay);
         setup?.Invoke(f);
-        f.Open(MainMenuScene.Name);
+        f.Open(SceneNames.MainMenu);
         return (f, f.Find<MainMenuManager>());
     }
 
@@ -105,7 +105,7 @@ public class MainMenuTests
 
         Assert.True(m.MainMenu!.ActiveSelf);
         Assert.False(m.Garage.ActiveSelf);
-        Assert.Equal(MainMenuScene.Name, f.ActiveScene);
+        Assert.Equal(SceneNames.MainMenu, f.ActiveScene);
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed partial class GameplayManager
         _respawning = true;
         Right(false);
         Left(false);
-        isforcingBF = TutStarted = flipcomplete = jumpcomplete = isforcingFF = false;
+        _lesson.Reset();
         Time.TimeScale = 1f;
         iszoom = true;
         cameraScipt?.ZoomIn();

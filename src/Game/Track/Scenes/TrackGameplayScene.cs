@@ -24,9 +24,6 @@ namespace Game.Track.Scenes;
 /// </summary>
 public static class TrackGameplayScene
 {
-    public const string DayName = GameplayManager.DayScene;
-    public const string NightName = GameplayManager.NightScene;
-
     /// <summary>
     /// The far framing's target angle plus this turn is the camera's heading: the target's local Y angles of the close
     /// and far framings (36° and 20°) put the camera on the +Z side, a little behind the bike.
@@ -34,8 +31,8 @@ public static class TrackGameplayScene
     public const float CameraRigTurn = 124f;
 
     public static BuildList AddTrackGameplay(this BuildList list) => list
-        .Add(DayName, scene => Build(scene, night: false))
-        .Add(NightName, scene => Build(scene, night: true));
+        .Add(SceneNames.Day, scene => Build(scene, night: false))
+        .Add(SceneNames.Night, scene => Build(scene, night: true));
 
     public static void Build(Scene scene, bool night)
     {
@@ -97,9 +94,8 @@ public static class TrackGameplayScene
     private static string LevelTitle(Engine.Hosting.Runtime runtime)
     {
         var profile = runtime.Profile;
-        string entry = GameplayManager.LevelEntry(profile.GetInt(ProfileKeys.Mode));
         // The gameplay manager reads the same entry and reports a level outside the list.
-        int level = ProfileChoices.Index(profile, entry, TrackLevels.Count, log: null);
+        int level = LevelProgress.Chosen(profile, GameMode.Track(profile.GetInt(ProfileKeys.Mode)), TrackLevels.Count, log: null);
         string name = TrackLevels.GetOrStandIn(level, runtime).Name;
         return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
     }

@@ -135,7 +135,7 @@ internal static partial class TrackHud
         var popUp = UiKit.Group(parent, name);
         var title = UiKit.Label(popUp, "Title", caption, 54f, Anchors.Top, new(0, 110), new(700, 70), bold: true);
         title.Color = UiKit.Accent;
-        UiKit.Label(popUp, "Points", "+" + GameplayManager.FlipPoints, 40f, Anchors.Top, new(0, 172), new(400, 50), bold: true);
+        UiKit.Label(popUp, "Points", "+" + LevelPayout.FlipPoints, 40f, Anchors.Top, new(0, 172), new(400, 50), bold: true);
         popUp.SetActive(false);
         return popUp;
     }

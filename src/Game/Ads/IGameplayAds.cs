@@ -1,10 +1,10 @@
-namespace Game.Track.Gameplay;
+namespace Game.Ads;
 
 /// <summary>
 /// What the track gameplay manager asks of the advertising manager: interstitials, the two banners and the rewarded
 /// advert. The advertising manager implements it; while none is loaded every such call is skipped.
 /// </summary>
-public interface IGameplayAds
+public interface IGameplayAds : IRewardedAds
 {
     void ShowInterstitial();
 
@@ -15,6 +15,4 @@ public interface IGameplayAds
     void HideBanneradaptive();
 
     void HideBannerRect();
-
-    void RewardedAdShowMultiple();
 }
