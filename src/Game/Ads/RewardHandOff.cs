@@ -19,18 +19,21 @@ public static class RewardHandOff
 
     /// <summary>
     /// One frame's poll: on 1 <paramref name="pay"/> runs, on 2 <paramref name="notice"/> shows, and either is then
-    /// cleared to 0; any other value is left alone. Pass a static lambda for <paramref name="pay"/>, so a poll
-    /// allocates nothing.
+    /// cleared to 0. Any other value is no answer the advertising manager gives (a hand-edited profile): it is logged
+    /// once and cleared, so it cannot sit there being polled forever. Pass a static lambda for <paramref name="pay"/>,
+    /// so a poll allocates nothing.
     /// </summary>
-    /// <param name="log">Where every value other than 0 is logged, for a screen that logs the hand-off; null for none.</param>
-    public static void Poll<TScreen>(ProfileStore profile, TScreen screen, Action<TScreen> pay, GameObject? notice, GameLog? log = null)
+    /// <param name="logAnswers">Whether every answer is logged too, for a screen that logs the hand-off.</param>
+    public static void Poll<TScreen>(ProfileStore profile, TScreen screen, Action<TScreen> pay, GameObject? notice, GameLog log,
+        bool logAnswers = false)
     {
         int answer = profile.GetInt(ProfileKeys.RewardWacthed);
         if (answer == Idle) return;
-        log?.Log(ProfileKeys.RewardWacthed + " " + answer.ToString(CultureInfo.InvariantCulture));
+        string value = answer.ToString(CultureInfo.InvariantCulture);
+        if (logAnswers) log.Log(ProfileKeys.RewardWacthed + " " + value);
         if (answer == Watched) pay(screen);
         else if (answer == NoAdvert) notice?.SetActive(true);
-        else return;
+        else log.Log($"Profile entry \"{ProfileKeys.RewardWacthed}\" is {value}, not an advert's answer; cleared to 0.");
         profile.SetInt(ProfileKeys.RewardWacthed, Idle);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class MainMenuManager
 
     /// <summary>The reward hand-off, logged: a watched advert pays the requested reward, a missing one shows the notice.</summary>
     protected override void Update() =>
-        RewardHandOff.Poll(Runtime.Profile, this, static m => m.PayReward(), AdnotAvailable, Runtime.Log);
+        RewardHandOff.Poll(Runtime.Profile, this, static m => m.PayReward(), AdnotAvailable, Runtime.Log, logAnswers: true);
 
     private void PayReward()
     {

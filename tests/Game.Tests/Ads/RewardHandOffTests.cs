@@ -8,11 +8,12 @@ namespace Game.Tests.Ads;
 public class RewardHandOffTests
 {
     [Theory]
-    [InlineData(RewardHandOff.Idle, false, false, 0, 0)]
-    [InlineData(RewardHandOff.Watched, true, false, 0, 1)]
-    [InlineData(RewardHandOff.NoAdvert, false, true, 0, 1)]
-    [InlineData(5, false, false, 5, 1)] // not an answer of the advertising manager: left for it, and logged
-    public void OnePoll_PaysOrShowsTheNotice_AndClearsOnlyAnAnswer(int answer, bool paid, bool notice, int after, int logged)
+    [InlineData(RewardHandOff.Idle, false, false, 0)]
+    [InlineData(RewardHandOff.Watched, true, false, 1)]
+    [InlineData(RewardHandOff.NoAdvert, false, true, 1)]
+    [InlineData(5, false, false, 2)] // no answer the advertising manager gives: the hand-off line, one line saying so, cleared
+    [InlineData(-7, false, false, 2)]
+    public void TwoPolls_PayOrShowTheNoticeOnce_AndLeaveTheEntryCleared(int answer, bool paid, bool notice, int logged)
     {
         var runtime = new Runtime(new BuildList(), seed: 1);
         var lines = new List<string>();
@@ -22,12 +23,12 @@ public class RewardHandOffTests
         noticeObject.SetActive(false);
         var payments = new List<int>();
 
-        RewardHandOff.Poll(runtime.Profile, payments, static p => p.Add(1), noticeObject, runtime.Log);
-        RewardHandOff.Poll(runtime.Profile, payments, static p => p.Add(1), noticeObject);
+        RewardHandOff.Poll(runtime.Profile, payments, static p => p.Add(1), noticeObject, runtime.Log, logAnswers: true);
+        RewardHandOff.Poll(runtime.Profile, payments, static p => p.Add(1), noticeObject, runtime.Log, logAnswers: true);
 
         Assert.Equal(paid ? 1 : 0, payments.Count);
         Assert.Equal(notice, noticeObject.ActiveSelf);
-        Assert.Equal(after, runtime.Profile.GetInt(ProfileKeys.RewardWacthed));
-        Assert.Equal(logged, lines.Count(l => l.StartsWith("RewardWacthed", StringComparison.Ordinal)));
+        Assert.Equal(RewardHandOff.Idle, runtime.Profile.GetInt(ProfileKeys.RewardWacthed));
+        Assert.Equal(logged, lines.Count(l => l.Contains("RewardWacthed", StringComparison.Ordinal)));
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class GameplayManager
     private void Ads(Action<IGameplayAds> block) => GuardedAds.Run(Runtime, block);
 
     /// <summary>The reward hand-off: a watched advert pays the reward asked for, a missing one shows the notice.</summary>
-    private void PollReward() => RewardHandOff.Poll(Runtime.Profile, this, static gm => gm.PayReward(), AdnotAvailable);
+    private void PollReward() => RewardHandOff.Poll(Runtime.Profile, this, static gm => gm.PayReward(), AdnotAvailable, Runtime.Log);
 
     private void PayReward()
     {
