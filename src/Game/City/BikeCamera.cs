@@ -17,6 +17,12 @@ public sealed partial class BikeCamera : Component
     /// <summary>How far short of a blocking wall the camera stops: more than the near plane's half-diagonal at 90°.</summary>
     public const float WallMargin = 0.3f;
 
+    /// <summary>Chase distances below this put the rider's helmet across the view.</summary>
+    private const float CloseIn = 2f;
+
+    /// <summary>How far past the look point the near plane reaches when pulled in: the rider's head and shoulders.</summary>
+    private const float RiderDepth = 0.35f;
+
     /// <summary>The most a grazing wall stretches the margin along the line of sight: five times, at about 78° off its normal.</summary>
     private const float MinFacing = 0.2f;
 
@@ -75,6 +81,7 @@ public sealed partial class BikeCamera : Component
         ShowBikeUI();
         if (_camera is not null) _camera.FieldOfView = Math.Clamp((bikeScript?.speed ?? 0f) / 10f + 60f, 60f, 90f);
         if (Runtime.Input.GetKeyDown(Key.C)) CameraSwitch();
+        if (_camera is not null) _camera.NearClip = NearClip;
         if (bikeScript is { crash: true })
         {
             if (BikerMan is not null) Transform.LookAt(BikerMan.Position, Vector3.UnitY);
@@ -99,7 +106,11 @@ public sealed partial class BikeCamera : Component
         Transform.EulerAngles = new Vector3(Angle, yaw, 0f);
         var back = Vector3.Transform(-Vector3.UnitZ, Transform.Rotation);
         var look = target.Position + new Vector3(0f, height, 0f);
-        Transform.Position = look + back * AdjustLineOfSight(look, back);
+        float d = AdjustLineOfSight(look, back);
+        Transform.Position = look + back * d;
+        // Pressed close by a wall, the camera would look into the rider's helmet: the near plane then reaches just past
+        // the look point, so the view goes over the rider to the bike's front and the road. The wall stays behind it.
+        if (_camera is not null) _camera.NearClip = d < CloseIn ? d + RiderDepth : NearClip;
     }
 
     /// <summary>

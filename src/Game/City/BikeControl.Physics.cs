@@ -121,7 +121,8 @@ public sealed partial class BikeControl
             if (crash) steer = 0f;
             else
             {
-                steer = BikeMath.MoveTowards(steer, input.GetAxis("Horizontal"), 0.1f);
+                // The axis is positive to the right, the rider's right is steering towards −X.
+                steer = BikeMath.MoveTowards(steer, -SteerLeft * input.GetAxis("Horizontal"), 0.1f);
                 accel = input.GetAxis("Vertical");
                 brake = input.GetButton("Jump");
                 shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);

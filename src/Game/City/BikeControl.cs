@@ -35,7 +35,10 @@ public sealed partial class BikeControl : Component
     public float MotorRotation;
     public bool crash;
 
-    /// <summary>Steering input, −1..1.</summary>
+    /// <summary>
+    /// Steering input, −1..1. Positive turns the front wheel towards the bike's own +X, which in these right-handed axes
+    /// is the rider's left (see <see cref="SteerLeft"/>); the lean and the handlebar follow from it the same way.
+    /// </summary>
     public float steer;
 
     /// <summary>Hand brake.</summary>
@@ -97,6 +100,9 @@ public sealed partial class BikeControl : Component
 
     /// <summary>Enables the stiffness toggle.</summary>
     public bool stifffunc;
+
+    /// <summary>The steering input that turns the rider's way to the left: a left button passes this, a right one its negative.</summary>
+    public const float SteerLeft = 1f;
 
     private readonly Gearbox _gearbox = new(6);
     private readonly NitroReserve _nitro = new();

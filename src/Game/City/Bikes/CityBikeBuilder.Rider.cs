@@ -17,10 +17,8 @@ internal static partial class CityBikeBuilder
         var spine = AlongY(shoulders - hips);
         Visual(rider, Capsule(0.15f, 0.62f), look.Suit, (hips + shoulders) * 0.5f, spine, new Vector3(1.2f, 1f, 0.85f));
         Visual(rider, Mesh.Cube, look.Trim, (hips + shoulders) * 0.5f + new Vector3(0f, 0.03f, -0.02f), spine, new Vector3(0.37f, 0.07f, 0.27f));
-        Visual(rider, Mesh.Cube, look.Gloves, (hips + shoulders) * 0.5f + new Vector3(0f, 0.06f, -0.11f), spine, new Vector3(0.26f, 0.36f, 0.06f));
         Visual(rider, Mesh.UnitSphere, look.Helmet, head, new Vector3(0.3f, 0.3f, 0.33f));
         Visual(rider, Mesh.Cube, look.Visor, head + new Vector3(0f, 0.01f, 0.12f), AboutX(-10f), new Vector3(0.22f, 0.09f, 0.1f));
-        Visual(rider, Mesh.Cube, look.Trim, head + new Vector3(0f, 0.13f, -0.02f), new Vector3(0.04f, 0.04f, 0.28f));
 
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {

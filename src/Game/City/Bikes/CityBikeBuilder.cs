@@ -68,7 +68,8 @@ internal static partial class CityBikeBuilder
         var rider = BuildRider(pivot, look);
         var brakeLight = Part(pivot, "BrakeLight", new Vector3(0f, -0.02f, -0.97f)).AddComponent<Light>();
         brakeLight.Color = new Color(1f, 0.1f, 0.05f);
-        brakeLight.Range = 4f;
+        // Short, so the glow stays on the tail and the road just behind it rather than reddening the rider.
+        brakeLight.Range = 0.7f;
         brakeLight.Intensity = 0f;
 
         var bike = root.AddComponent<BikeControl>();
@@ -111,12 +112,12 @@ internal static partial class CityBikeBuilder
         return wheel.Transform;
     }
 
-    /// <summary>Fixed viewpoints the camera cycles through: over the rider's shoulder, low beside the front wheel, and a wide side shot.</summary>
+    /// <summary>Fixed viewpoints the camera cycles through: through the rider's visor, low beside the front wheel, and a wide side shot.</summary>
     private static List<Transform> BuildViews(GameObject root)
     {
         (string Name, Vector3 Position, Vector3 LookAt)[] views =
         [
-            ("ViewRider", new Vector3(0f, 1.05f, -0.9f), new Vector3(0f, 0.6f, 6f)),
+            ("ViewRider", new Vector3(0f, 0.86f, 0.24f), new Vector3(0f, -0.95f, 5.2f)),
             ("ViewWheel", new Vector3(0.7f, -0.55f, 1.6f), new Vector3(0f, -0.1f, -0.6f)),
             ("ViewSide", new Vector3(4.5f, 0.6f, 1.5f), new Vector3(0f, -0.1f, -0.2f)),
         ];

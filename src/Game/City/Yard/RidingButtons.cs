@@ -20,9 +20,9 @@ internal static class RidingButtons
         var face = new Color(1f, 1f, 1f, 0.26f);
         var icon = new Color(1f, 1f, 1f, 0.9f);
         Hold(canvas, CityBikeControls.Left, Anchors.BottomLeft, new(30, -30), Sprites.Arrow("BikeLeftIcon", icon, 2), "", face,
-            down => camera.BikeSteer(down ? -1f : 0f));
+            down => camera.BikeSteer(down ? BikeControl.SteerLeft : 0f));
         Hold(canvas, CityBikeControls.Right, Anchors.BottomLeft, new(190, -30), Sprites.Arrow("BikeRightIcon", icon), "", face,
-            down => camera.BikeSteer(down ? 1f : 0f));
+            down => camera.BikeSteer(down ? -BikeControl.SteerLeft : 0f));
         Hold(canvas, CityBikeControls.Throttle, Anchors.BottomRight, new(-30, -30), Sprites.Arrow("BikeThrottleIcon", icon, 3), "GAS", face,
             down => camera.BikeAccelForward(down ? 1f : 0f));
         Hold(canvas, CityBikeControls.Back, Anchors.BottomRight, new(-190, -30), Sprites.Arrow("BikeBackIcon", icon, 1), "BACK", face,
