@@ -67,14 +67,14 @@ public sealed partial class BikeControl
             }
             c.Enabled = !crash;
             if (_wheelMeshColliders[i] is { } mesh) mesh.Enabled = crash;
-            BrakeAndSlip(i, w, dt);
+            BrakeAndSlip(i, w);
             if (i == 1)
             {
                 c.ForwardFriction = c.ForwardFriction with { Stiffness = setting.RC_stiffness / slip };
                 c.SidewaysFriction = c.SidewaysFriction with { Stiffness = setting.RC_stiffness / slip };
             }
             curTorque = _nitro.Pass(shift, currentGear, speed, dt, setting.bikePower, setting.shiftPower);
-            w.rotation = Wrap360(w.rotation + dt * c.Rpm * 360f / 60f);
+            w.rotation = Engine.Core.Rotations.Wrap360(w.rotation + dt * c.Rpm * 360f / 60f);
             w.wheel.LocalRotation = AboutX(w.rotation);
             Contact(i, w, body, ref centre);
         }
@@ -142,7 +142,7 @@ public sealed partial class BikeControl
     /// Braking (a negative throttle brakes both wheels, the hand brake the rear) holds the wheel and its picture still;
     /// the hand brake under throttle raises the rear slip towards its brake value. Coasting brakes both wheels lightly.
     /// </summary>
-    private void BrakeAndSlip(int index, WheelComponent w, float dt)
+    private void BrakeAndSlip(int index, WheelComponent w)
     {
         var setting = bikeSetting;
         var c = w.collider;
@@ -154,10 +154,8 @@ public sealed partial class BikeControl
             c.BrakeTorque = setting.brakePower;
             w.rotation = w_rotate;
         }
-        else if (brake && accel >= 0f && index == 0)
-        {
-            // The hand brake leaves the front wheel as it was.
-        }
+        // The hand brake alone leaves the front wheel's brake as it was.
+        else if (brake && index == 0) return;
         else
         {
             c.BrakeTorque = accel == 0f ? 3000f : 0f;
@@ -217,6 +215,4 @@ public sealed partial class BikeControl
         _centreSet = true;
         body.CenterOfMass = centre;
     }
-
-    private static float Wrap360(float degrees) => Engine.Core.Rotations.Wrap360(degrees);
 }

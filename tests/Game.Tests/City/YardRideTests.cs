@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Game.City.Yard;
 using Game.Controls;
 using Xunit.Abstractions;
 
@@ -48,5 +50,27 @@ public class YardRideTests(ITestOutputHelper output)
         string second = ThrottleRide(seed: 9, out _);
         Assert.Contains("\"gear\"", first);
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void OverTheRamp_TheBikeFlies_LandsOnItsWheelsAndRidesOn()
+    {
+        var f = new YardFixture();
+        var body = f.Bike.myRigidbody!;
+        body.Position = body.Position with { X = YardGround.RampCentre.X };
+        f.Driver.Step(1);
+        f.Play($"0 press {CityBikeControls.Throttle}");
+        float top = 0f, airborne = 0f;
+        f.Watch(8, () =>
+        {
+            top = MathF.Max(top, f.Bike.Transform.Position.Y);
+            if (!f.Bike.wheels![0].collider.IsGrounded && !f.Bike.wheels[1].collider.IsGrounded) airborne += 0.02f;
+        });
+        output.WriteLine($"top {top:F2} m, {airborne:F2} s in the air");
+        Assert.InRange(top, 4f, 8f);
+        Assert.InRange(airborne, 0.3f, 1.5f);
+        Assert.True(f.Bike.grounded && f.Bike.wheels![0].collider.IsGrounded);
+        Assert.True(Vector3.Dot(f.Bike.Transform.Up, Vector3.UnitY) > 0.98f);
+        Assert.True(f.Bike.Transform.Position.Z > YardGround.RampCentre.Z + 60f);
     }
 }
