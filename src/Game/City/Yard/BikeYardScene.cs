@@ -65,7 +65,8 @@ public static class BikeYardScene
         HudText(canvas, "SpeedUnit", new(24, 80), new(220, 24), 20f).Content = "SPEED";
         hud.gearText = HudText(canvas, "Gear", new(250, 14), new(90, 70), 64f);
         HudText(canvas, "GearUnit", new(250, 80), new(90, 24), 20f).Content = "GEAR";
-        hud.infoText = HudText(canvas, "Info", new(24, 108), new(600, 28), 22f);
+        hud.gearboxText = HudText(canvas, "Gearbox", new(24, 108), new(240, 28), 22f);
+        hud.nitroText = HudText(canvas, "Nitro", new(250, 108), new(200, 28), 22f);
     }
 
     private static Text HudText(GameObject canvas, string name, Vector2 offset, Vector2 size, float fontSize)
