@@ -17,5 +17,6 @@ public static class GameScenes
         .Add(Shell.SceneNames.Sandbox, Sandbox.SandboxScene.Build)
         .Add(Shell.SceneNames.Stress, Sandbox.StressScene.Build)
         .AddTrackGameplay()
-        .AddTrackLevels();
+        .AddTrackLevels()
+        .Add(City.Yard.BikeYardScene.Name, City.Yard.BikeYardScene.Build);
 }
