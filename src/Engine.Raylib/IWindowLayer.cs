@@ -14,6 +14,9 @@ public interface IWindowLayer
     /// <summary>Before the runtime's frame, after Raylib has polled events: read input here.</summary>
     void BeginFrame(Runtime runtime) { }
 
+    /// <summary>Whether this layer's 2D drawing will hide the whole window this frame, so the 3D pass can be left out.</summary>
+    bool CoversWindow(Runtime runtime, int width, int height) => false;
+
     /// <summary>Inside the 3D pass, after opaque geometry: draw particles and other world-space effects.</summary>
     void Draw3D(Runtime runtime, in WindowView view) { }
 

@@ -6,8 +6,10 @@ namespace Engine.Raylib;
 /// <summary>
 /// The display settings seam on the game window: the frame-rate cap goes to the window, and a resolution becomes the 3D
 /// render scale against the screen it is meant for (the monitor when full screen is asked, else the window), so the UI stays sharp.
+/// A cap given at launch (<paramref name="launchFrameRate"/>, from <c>--fps</c>) holds for the whole run: the game's own
+/// choice is then ignored.
 /// </summary>
-public sealed class RaylibDisplaySettings(RaylibWindowHost host) : IDisplaySettings
+public sealed class RaylibDisplaySettings(RaylibWindowHost host, int? launchFrameRate = null) : IDisplaySettings
 {
     private int _width = host.ScreenWidth;
     private int _height = host.ScreenHeight;
@@ -15,7 +17,10 @@ public sealed class RaylibDisplaySettings(RaylibWindowHost host) : IDisplaySetti
     public int TargetFrameRate
     {
         get => host.TargetFrameRate;
-        set => host.TargetFrameRate = value;
+        set
+        {
+            if (launchFrameRate is null) host.TargetFrameRate = value;
+        }
     }
 
     /// <summary>The render resolution last set (the window size until then).</summary>

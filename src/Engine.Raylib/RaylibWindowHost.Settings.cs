@@ -15,11 +15,7 @@ public sealed partial class RaylibWindowHost
     public int TargetFrameRate
     {
         get => _targetFrameRate;
-        set
-        {
-            _targetFrameRate = value;
-            RL.SetTargetFPS(Math.Max(0, value));
-        }
+        set => _targetFrameRate = Math.Max(0, value);
     }
 
     /// <summary>The 3D image is drawn at this fraction of the window (0.25 to 1) and stretched to fill it; the UI stays sharp.</summary>

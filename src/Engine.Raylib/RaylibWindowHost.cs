@@ -18,6 +18,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _msaaWindow;
     private long _lastFrameTicks;
+    private long _frameDue;
     private bool _disposed;
 
     /// <summary>Opens the window. Check <see cref="DisplayAvailable"/> first: without a display Raylib ends the process.</summary>
@@ -33,6 +34,9 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         RefuseRaylibFileWrites();
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, o.Width), Math.Max(180, o.Height), o.Title);
+        // The cap is kept here (WaitForNextFrame), not in Raylib: its wait sits inside EndDrawing, where it cannot be told
+        // apart from the frame's own work.
+        RL.SetTargetFPS(0);
         // Esc pauses the game; it must never close the window.
         RL.SetExitKey(KeyboardKey.Null);
         _msaaWindow = o.Msaa;
@@ -70,6 +74,12 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     /// <summary>Draw calls of the last frame, including the shadow pass.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Triangles handed to the GPU in the last frame, including the shadow pass.</summary>
+    public long Triangles => _renderer.Triangles;
+
+    /// <summary>When set, each frame's phases are timed into it (for <c>--bench</c>).</summary>
+    public FramePhases? Phases { get; set; }
+
     /// <summary>
     /// The runtime this window shows: layers' <see cref="IWindowLayer.BeginFrame"/> gets it. Set it before the loop starts
     /// so the first frame reads input too; otherwise the first <see cref="Present"/> sets it.
@@ -81,21 +91,47 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     public int ScreenWidth => RL.GetScreenWidth();
     public int ScreenHeight => RL.GetScreenHeight();
 
-    /// <summary>Raylib has waited for the frame-rate cap and polled events at the end of the last frame: measure, handle hot keys, read input.</summary>
+    /// <summary>Waits out the frame-rate cap (Raylib polled events at the end of the last frame): measure, handle hot keys, read input.</summary>
     public long WaitForNextFrame()
     {
-        long now = _clock.ElapsedTicks;
+        long now = WaitForCap();
         long micros = (now - _lastFrameTicks) * 1_000_000 / Stopwatch.Frequency;
         _lastFrameTicks = now;
         if (Stats.Frames > 0 || micros > 0) Stats.Record(micros);
+        Phases?.Begin();
         HandleHotKeys();
         if (Runtime is { } runtime)
             for (int i = 0; i < _layers.Count; i++) _layers[i].BeginFrame(runtime);
+        Phases?.Mark(FramePhase.Input);
         return micros;
+    }
+
+    /// <summary>Sleeps, then yields the last millisecond, until the next frame is due; returns the clock's ticks then.</summary>
+    private long WaitForCap()
+    {
+        long now = _clock.ElapsedTicks;
+        if (_targetFrameRate <= 0) return now;
+        long period = Stopwatch.Frequency / _targetFrameRate;
+        long millisecond = Stopwatch.Frequency / 1000;
+        while (_frameDue - now > millisecond)
+        {
+            Thread.Sleep(TimeSpan.FromTicks((_frameDue - now - millisecond) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+            now = _clock.ElapsedTicks;
+        }
+        while (_frameDue > now)
+        {
+            Thread.Yield();
+            now = _clock.ElapsedTicks;
+        }
+        // A frame that ran late keeps the beat when it lost less than a period; later than that, the beat starts again
+        // from now rather than rushing frames to catch up.
+        _frameDue = (now - _frameDue > period ? now : _frameDue) + period;
+        return now;
     }
 
     public void Present(Runtime runtime)
     {
+        Phases?.Mark(FramePhase.Simulation);
         Runtime = runtime;
         int sw = RL.GetScreenWidth();
         int sh = RL.GetScreenHeight();
@@ -107,17 +143,23 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
 
         RL.BeginDrawing();
         WindowView windowView;
-        if (SceneRenderer.TryGetView(world, tw, th, out var view))
+        bool covered = false;
+        for (int i = 0; i < _layers.Count && !covered; i++) covered = _layers[i].CoversWindow(runtime, sw, sh);
+        if (!covered && SceneRenderer.TryGetView(world, tw, th, out var view))
         {
             windowView = new WindowView(sw, sh, tw, th, view.Position, view.Forward, view.Up, view.View, view.Projection);
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
+            Phases?.Mark(FramePhase.Shadows);
             if (offscreen) RL.BeginTextureMode(_target);
             RL.ClearBackground(ToRaylib(world.Settings.FogColor));
             SceneRenderer.Begin3D(view);
             _renderer.DrawOpaque(world, view);
-            _renderer.DrawSky(world, view, tw, th, (float)runtime.Clock.UnscaledNow);
+            Phases?.Mark(FramePhase.Scene);
+            _renderer.DrawSky(world, view, (float)runtime.Clock.UnscaledNow);
+            Phases?.Mark(FramePhase.Sky);
             for (int i = 0; i < _layers.Count; i++) _layers[i].Draw3D(runtime, windowView);
             SceneRenderer.End3D();
+            Phases?.Mark(FramePhase.Effects);
             if (offscreen)
             {
                 RL.EndTextureMode();
@@ -133,8 +175,11 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         }
         for (int i = 0; i < _layers.Count; i++) _layers[i].Draw2D(runtime, windowView);
         TakeDueScreenshots(runtime);
+        Phases?.Mark(FramePhase.Interface);
         RL.EndDrawing();
+        Phases?.Mark(FramePhase.Present);
         for (int i = 0; i < _layers.Count; i++) _layers[i].EndFrame(runtime);
+        Phases?.Mark(FramePhase.Audio);
     }
 
     internal static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) =>

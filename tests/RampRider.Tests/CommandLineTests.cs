@@ -25,6 +25,9 @@ public class CommandLineTests
     [InlineData("--profile", "")]
     [InlineData("--trace", "")]
     [InlineData("--input", "")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "1001")]
+    [InlineData("--fps", "fast")]
     public void BadOption_IsRefused_NamingIt(params string[] args)
     {
         var (options, errors) = LaunchOptionsParser.Parse(args, out _);
@@ -38,7 +41,7 @@ public class CommandLineTests
     {
         var (options, errors) = LaunchOptionsParser.Parse(
             ["--headless", "--size", "1920x1080", "--set", "currentBike=3", "--set", "TotalCoins=-5", "--scene", "Scene Night",
-             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench"], out bool help);
+             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench", "--fps", "0"], out bool help);
         Assert.Empty(errors);
         Assert.False(help);
         Assert.NotNull(options);
@@ -50,6 +53,7 @@ public class CommandLineTests
         Assert.Equal(7, options.Seed);
         Assert.Equal(10, options.Frames);
         Assert.True(options.Bench);
+        Assert.Equal(0, options.Fps);
     }
 
     [Theory]

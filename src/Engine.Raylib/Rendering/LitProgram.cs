@@ -16,11 +16,11 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
     private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _dynamicRect, _shadowTexel, _lightVP;
 
-    public LitProgram(string vertex, bool instanced, bool pointLights, bool shadows)
+    public LitProgram(bool instanced, bool pointLights, bool shadows)
     {
         PointLights = pointLights;
         Shadows = shadows;
-        Shader = RL.LoadShaderFromMemory(vertex, ShaderSources.LitFragment(pointLights, shadows));
+        Shader = RL.LoadShaderFromMemory(ShaderSources.LitVertex(instanced, pointLights, shadows), ShaderSources.LitFragment(pointLights, shadows));
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _baseColor = Loc("baseColor");

@@ -8,7 +8,7 @@ internal sealed class LitPrograms : IDisposable
     public LitProgram Get(bool instanced, bool lamps, bool shadows)
     {
         int i = (instanced ? 4 : 0) + (lamps ? 2 : 0) + (shadows ? 1 : 0);
-        return _programs[i] ??= new LitProgram(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, instanced, lamps, shadows);
+        return _programs[i] ??= new LitProgram(instanced, lamps, shadows);
     }
 
     /// <summary>Hands the frame's lighting to every variant compiled so far.</summary>

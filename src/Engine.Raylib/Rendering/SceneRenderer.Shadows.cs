@@ -120,6 +120,7 @@ internal sealed partial class SceneRenderer
             var r = dynamic[_casters[i]];
             RL.DrawMesh(_cache.Mesh(r.Mesh!), _depth.Material, GlMatrices.ToRaylib(r.Transform.LocalToWorldMatrix));
             DrawCalls++;
+            Triangles += r.Mesh!.TriangleCount;
         }
         End3D();
         Rlgl.DrawRenderBatchActive();
@@ -184,6 +185,7 @@ internal sealed partial class SceneRenderer
                     fixed (Matrix4x4* start = &batch.Visible[_buildInstance])
                         RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), _depthInstanced.Material, start, count);
                     DrawCalls++;
+                    Triangles += (long)batch.Mesh.TriangleCount * count;
                     budget -= count;
                     _buildInstance += count;
                 }

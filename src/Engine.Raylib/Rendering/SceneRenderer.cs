@@ -30,6 +30,9 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Draw calls issued in the last frame (instanced batches count once).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles handed to the GPU in the last frame, every instance counted.</summary>
+    public long Triangles { get; private set; }
+
     /// <summary>The main camera's view for a target of the given size, or false when no camera is enabled.</summary>
     public static bool TryGetView(RenderWorld world, int width, int height, out ViewState view)
     {
@@ -54,6 +57,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Prepare(RenderWorld world, in ViewState view, int targetWidth, int targetHeight)
     {
         DrawCalls = 0;
+        Triangles = 0;
         if (_static.Refresh(world.Registry) && _batchOrder.Length < _static.Batches.Count)
         {
             _batchOrder = new StaticBatch?[_static.Batches.Count];
@@ -78,8 +82,8 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn) DrawShadowMaps(world, view, targetWidth, targetHeight);
     }
 
-    public void DrawSky(RenderWorld world, in ViewState view, int width, int height, float time) =>
-        _sky.Draw(view, world.Settings, _lighting.SunDirection, _lighting.SunColor, width, height, time);
+    public void DrawSky(RenderWorld world, in ViewState view, float time) =>
+        _sky.Draw(view, world.Settings, _lighting.SunDirection, _lighting.SunColor, time);
 
     /// <summary>Sets Raylib's projection and model-view to the view; <see cref="End3D"/> restores them.</summary>
     public static void Begin3D(in ViewState view)
@@ -128,6 +132,7 @@ internal sealed partial class SceneRenderer : IDisposable
             program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
+            Triangles += r.Mesh.TriangleCount;
         }
 
         DrawStaticNearFirst(frustum, view);
@@ -204,6 +209,7 @@ internal sealed partial class SceneRenderer : IDisposable
         program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
         RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, transforms, count);
         DrawCalls++;
+        Triangles += (long)batch.Mesh.TriangleCount * count;
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>

@@ -3,33 +3,66 @@ namespace Engine.Raylib.Rendering;
 /// <summary>GLSL 330 sources of the renderer's programs, written with Raylib's attribute and uniform names.</summary>
 internal static class ShaderSources
 {
-    private const string LitOutputs = """
+    // The sun's diffuse and highlight are worked out per vertex and interpolated: on a software rasteriser the fragment
+    // program is most of the frame, and for the flat faces most pieces are made of the result is the same. Fog (which
+    // varies across a big triangle), shadows and lamps stay per pixel.
+    private const string LitVertexCommon = """
         out vec3 fragPos;
         out vec2 fragUv;
+        out vec3 fragShade;
+        #ifdef POINT_LIGHTS
         out vec3 fragNormal;
-        out vec4 fragLightPos;
-        uniform mat4 mvp;
+        #endif
+        #ifdef SHADOWS
+        out vec3 fragLightPos;
         uniform mat4 lightVP;
-        uniform vec4 uvTransform;
         uniform float shadowOffset;
+        #endif
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform float smoothness;
+
+        // Three factors the fragment program scales by the frame's colours: the sky's share of the ambient (more from
+        // above), the sun's diffuse and the sun's highlight. Three interpolants instead of three colours keeps the
+        // rasteriser's per-triangle set-up and per-pixel interpolation small.
+        void light(vec3 world, vec3 n, vec2 uv)
+        {
+            fragPos = world;
+            fragUv = uv * uvTransform.xy + uvTransform.zw;
+            vec3 l = -sunDir;
+            float highlight = 0.0;
+            if (smoothness > 0.0)
+            {
+                vec3 v = normalize(viewPos - world);
+                highlight = pow(max(dot(n, normalize(l + v)), 0.0), mix(8.0, 96.0, smoothness)) * smoothness * 0.5;
+            }
+            fragShade = vec3(0.65 + 0.35 * n.y, max(dot(n, l), 0.0), highlight);
+            #ifdef POINT_LIGHTS
+            fragNormal = n;
+            #endif
+            #ifdef SHADOWS
+            // Looked up a little off the surface along its normal: no self-shadowing speckle, no detached shadows. The
+            // sun's projection is orthographic, so w is 1 and needs no divide.
+            fragLightPos = (lightVP * vec4(world + n * shadowOffset, 1.0)).xyz * 0.5 + 0.5;
+            #endif
+        }
         """;
 
-    public const string LitVertex = $$"""
-        #version 330
+    /// <summary>The lit vertex program, plain or instanced, with lamps and shadows compiled in only when asked for.</summary>
+    public static string LitVertex(bool instanced, bool pointLights, bool shadows) =>
+        Header(pointLights, shadows) + LitVertexCommon + (instanced ? LitInstancedMain : LitPlainMain);
+
+    private const string LitPlainMain = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        {{LitOutputs}}
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            // Looked up a little off the surface along its normal: no self-shadowing speckle, no detached shadows.
-            fragLightPos = lightVP * vec4(world.xyz + fragNormal * shadowOffset, 1.0);
+            light((matModel * vec4(vertexPosition, 1.0)).xyz, normalize(mat3(matNormal) * vertexNormal), vertexTexCoord);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -37,51 +70,47 @@ internal static class ShaderSources
     // Raylib feeds per-instance matrices to the attribute at the model-matrix location; mvp then holds view × projection only.
     // The location is pinned past Raylib's fixed attribute slots: left to the linker it can land on the texcoord and
     // normal slots, and the instanced draw then rewires those slots of the shared mesh for every later draw.
-    public const string LitInstancedVertex = $$"""
-        #version 330
+    private const string LitInstancedMain = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         layout(location = 12) in mat4 instanceTransform;
-        {{LitOutputs}}
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             // For a translate-rotate-scale matrix the inverse transpose is the matrix with each axis divided by its squared length.
             mat3 m = mat3(instanceTransform);
-            fragNormal = normalize(m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]))));
-            fragLightPos = lightVP * vec4(world.xyz + fragNormal * shadowOffset, 1.0);
+            light(world.xyz, normalize(m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])))), vertexTexCoord);
             gl_Position = mvp * world;
         }
         """;
+
+    private static string Header(bool pointLights, bool shadows) =>
+        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "");
 
     /// <summary>
     /// The lit fragment program. Lamps and shadows are compiled in only for the draws that need them: on a software rasteriser
     /// even a loop that runs no times, or a branch no pixel takes, costs much of the frame.
     /// </summary>
-    public static string LitFragment(bool pointLights, bool shadows) =>
-        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "") + LitFragmentBody;
+    public static string LitFragment(bool pointLights, bool shadows) => Header(pointLights, shadows) + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos;
         in vec2 fragUv;
-        in vec3 fragNormal;
-        in vec4 fragLightPos;
+        in vec3 fragShade;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec4 tintColor;
         uniform vec3 emission;
-        uniform float smoothness;
         uniform int textured;
         uniform vec3 viewPos;
-        uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         #ifdef POINT_LIGHTS
+        in vec3 fragNormal;
+        uniform float smoothness;
         uniform int pointCount;
         uniform vec3 pointPos[8];
         uniform vec3 pointColor[8];
@@ -90,6 +119,7 @@ internal static class ShaderSources
         out vec4 finalColor;
 
         #ifdef SHADOWS
+        in vec3 fragLightPos;
         uniform sampler2D shadowMap;
         uniform sampler2D shadowMapDynamic;
         uniform float shadowTexel;
@@ -103,9 +133,9 @@ internal static class ShaderSources
             return z > d ? 0.0 : 1.0;
         }
 
-        float sunVisibility(vec3 n, vec3 l)
+        float sunVisibility()
         {
-            vec3 p = fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5;
+            vec3 p = fragLightPos;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - 0.0004;
             // Only pixels under the moving casters' square read the moving-caster map.
@@ -125,25 +155,19 @@ internal static class ShaderSources
             vec4 tex = vec4(1.0);
             if (textured != 0) tex = texture(texture0, fragUv);
             vec3 albedo = tex.rgb * baseColor.rgb * tintColor.rgb;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
             vec3 toEye = viewPos - fragPos;
             float eyeDistance = length(toEye);
-            vec3 v = toEye / max(eyeDistance, 1e-4);
-            vec3 l = -sunDir;
 
-            float ndl = max(dot(n, l), 0.0);
             float vis = 1.0;
             #ifdef SHADOWS
-            if (ndl > 0.0) vis = sunVisibility(n, l);
+            if (fragShade.y > 0.0) vis = sunVisibility();
             #endif
-            vec3 hemi = ambient * (0.65 + 0.35 * n.y);
-            float shininess = mix(8.0, 96.0, smoothness);
-            vec3 lit = albedo * (hemi + sunColor * ndl * vis);
-            if (smoothness > 0.0)
-                lit += sunColor * tintColor.rgb * (pow(max(dot(n, normalize(l + v)), 0.0), shininess) * smoothness * vis * 0.5);
+            vec3 lit = albedo * (ambient * fragShade.x + sunColor * (fragShade.y * vis)) + sunColor * tintColor.rgb * (fragShade.z * vis);
 
             #ifdef POINT_LIGHTS
+            vec3 n = normalize(fragNormal);
+            vec3 v = toEye / max(eyeDistance, 1e-4);
+            float shininess = mix(8.0, 96.0, smoothness);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPos[i] - fragPos;
@@ -185,17 +209,25 @@ internal static class ShaderSources
         """;
 
     // The sky is a screen-filling quad at the far plane, drawn after the scene so depth testing skips covered pixels.
+    // The far plane is parallel to the screen, so the view ray to it varies linearly across the quad: it is unprojected
+    // at the four corners and interpolated, not once a pixel.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
+        uniform mat4 invViewProj;
+        uniform vec3 viewPos;
+        out vec3 ray;
+        void main()
+        {
+            vec4 far = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
+            ray = far.xyz / far.w - viewPos;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
         """;
 
     public const string SkyFragment = """
         #version 330
-        uniform vec2 resolution;
-        uniform mat4 invViewProj;
-        uniform vec3 viewPos;
+        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyBottom;
         uniform vec3 fogColor;
@@ -214,9 +246,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - viewPos);
+            vec3 dir = normalize(ray);
             float up = max(dir.y, 0.0);
             vec3 sky = mix(skyBottom, skyTop, sqrt(up));
             // The horizon melts into the fog colour so distant geometry and sky meet without a seam.

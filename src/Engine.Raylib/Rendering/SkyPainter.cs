@@ -9,12 +9,11 @@ namespace Engine.Raylib.Rendering;
 internal sealed class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _resolution, _invViewProj, _viewPos, _top, _bottom, _fog, _sunDir, _sunColor, _night, _time;
+    private readonly int _invViewProj, _viewPos, _top, _bottom, _fog, _sunDir, _sunColor, _night, _time;
 
     public SkyPainter()
     {
         _shader = RL.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _resolution = RL.GetShaderLocation(_shader, "resolution");
         _invViewProj = RL.GetShaderLocation(_shader, "invViewProj");
         _viewPos = RL.GetShaderLocation(_shader, "viewPos");
         _top = RL.GetShaderLocation(_shader, "skyTop");
@@ -26,10 +25,9 @@ internal sealed class SkyPainter : IDisposable
         _time = RL.GetShaderLocation(_shader, "time");
     }
 
-    public void Draw(in ViewState view, RenderSettings s, Vector3 sunDirection, Vector3 sunColor, int width, int height, float time)
+    public void Draw(in ViewState view, RenderSettings s, Vector3 sunDirection, Vector3 sunColor, float time)
     {
         Matrix4x4.Invert(view.ViewProjection, out var inv);
-        RL.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         RL.SetShaderValueMatrix(_shader, _invViewProj, GlMatrices.ToRaylib(inv));
         RL.SetShaderValue(_shader, _viewPos, view.Position, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _top, s.SkyTop.ToVector3(), ShaderUniformDataType.Vec3);

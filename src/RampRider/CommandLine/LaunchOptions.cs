@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Autopilot { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>The frame-rate cap for the whole run (0: none), or null to let the game choose.</summary>
+    public int? Fps { get; init; }
 }
 
 /// <summary>A screenshot to save when game time reaches <see cref="Seconds"/>.</summary>

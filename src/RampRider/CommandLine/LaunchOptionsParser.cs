@@ -14,6 +14,9 @@ public static class LaunchOptionsParser
     /// <summary>The most frames <c>--frames</c> asks for: a day at 60 frames a second.</summary>
     public const int MaxFrames = 5_184_000;
 
+    /// <summary>The highest cap <c>--fps</c> takes.</summary>
+    public const int MaxFps = 1000;
+
     private static readonly Option<bool> s_headless = new("--headless") { Description = "Run without a window, as fast as the simulation goes." };
     private static readonly Option<string?> s_size = new("--size") { Description = "Window size, e.g. 1280x720.", HelpName = "WxH" };
     private static readonly Option<string?> s_profile = new("--profile") { Description = "Folder of the saved profile and the log.", HelpName = "DIR" };
@@ -27,11 +30,12 @@ public static class LaunchOptionsParser
     private static readonly Option<int?> s_seed = new("--seed") { Description = "Seed of the game's randomness.", HelpName = "N" };
     private static readonly Option<bool> s_autopilot = new("--autopilot") { Description = "Let the built-in rider drive the track bike." };
     private static readonly Option<bool> s_bench = new("--bench") { Description = "Report frame times and allocation at exit." };
+    private static readonly Option<int?> s_fps = new("--fps") { Description = "Cap the frame rate at N a second (0: uncapped).", HelpName = "N" };
 
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Ramp Rider: a motorbike stunt game.");
-        foreach (var option in new Option[] { s_headless, s_size, s_profile, s_set, s_scene, s_seconds, s_frames, s_input, s_screenshot, s_trace, s_seed, s_autopilot, s_bench })
+        foreach (var option in new Option[] { s_headless, s_size, s_profile, s_set, s_scene, s_seconds, s_frames, s_input, s_screenshot, s_trace, s_seed, s_autopilot, s_bench, s_fps })
             root.Add(option);
         return root;
     }
@@ -57,6 +61,7 @@ public static class LaunchOptionsParser
             Seed = result.GetValue(s_seed),
             Autopilot = result.GetValue(s_autopilot),
             Bench = result.GetValue(s_bench),
+            Fps = result.GetValue(s_fps),
         };
         if (result.GetValue(s_size) is { } size)
         {
@@ -79,6 +84,8 @@ public static class LaunchOptionsParser
             errors.Add($"--seconds: '{seconds.ToString(CultureInfo.InvariantCulture)}' is not a number of seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (a day).");
         if (options.Frames is { } frames && frames is < 0 or > MaxFrames)
             errors.Add($"--frames: '{frames}' is not a count of frames from 0 to {MaxFrames} (a day at 60 frames a second).");
+        if (options.Fps is { } fps && fps is < 0 or > MaxFps)
+            errors.Add($"--fps: '{fps}' is not a frame rate from 0 (uncapped) to {MaxFps}.");
         if (options.Scene is "") errors.Add("--scene: needs a scene name.");
         if (options.ProfileDirectory is "") errors.Add("--profile: needs a folder.");
         if (options.TraceFile is "") errors.Add("--trace: needs a file.");

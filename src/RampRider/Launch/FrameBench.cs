@@ -1,37 +1,80 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 using Engine.Logging;
+using Engine.Raylib;
 
 namespace RampRider.Launch;
 
-/// <summary>Measures each frame's cost and allocation for --bench, and reports median, 99th percentile and fps at exit.</summary>
+/// <summary>
+/// Measures each frame's cost and allocation for --bench, and reports median, 99th percentile and fps at exit; in a
+/// window also the share of each phase of the frame, and the draw calls and triangles a frame.
+/// </summary>
 public sealed class FrameBench
 {
-    private readonly List<double> _frameMillis = new(1 << 16);
-    private readonly List<long> _frameBytes = new(1 << 16);
-    private readonly List<int> _gen0AtFrameEnd = new(1 << 16);
+    private const int Capacity = 1 << 16;
+    private readonly List<double> _frameMillis = new(Capacity);
+    private readonly List<long> _frameBytes = new(Capacity);
+    private readonly List<int> _gen0AtFrameEnd = new(Capacity);
+    private readonly List<long> _phaseTicks = new(Capacity * FramePhases.Count);
+    private readonly List<long> _drawCalls = new(Capacity);
+    private readonly List<long> _triangles = new(Capacity);
+    private readonly List<double> _cpuMillis = new(Capacity);
+    private TimeSpan _cpuStart;
+    private readonly List<(string Scene, double Millis)> _shown = new();
+    private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private string? _loaded;
+    private RaylibWindowHost? _window;
     private long _frameStart;
     private long _allocStart;
     private long _runStart = -1;
+
+    /// <summary>Times the window's frame phases too.</summary>
+    public void Watch(RaylibWindowHost window)
+    {
+        _window = window;
+        window.Phases = new FramePhases();
+    }
+
+    /// <summary>A scene was loaded: the end of the next frame is when it was first shown.</summary>
+    public void SceneLoaded(string name) => _loaded = name;
 
     public void BeginFrame()
     {
         _frameStart = Stopwatch.GetTimestamp();
         if (_runStart < 0) _runStart = _frameStart;
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        _cpuStart = Environment.CpuUsage.TotalTime;
     }
 
     public void EndFrame()
     {
-        _frameMillis.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
-        _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocStart);
+        double millis = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        double cpu = (Environment.CpuUsage.TotalTime - _cpuStart).TotalMilliseconds;
+        _frameMillis.Add(millis);
+        _frameBytes.Add(bytes);
+        _cpuMillis.Add(cpu);
         _gen0AtFrameEnd.Add(GC.CollectionCount(0));
+        if (_frameMillis.Count == 1 || _loaded is not null)
+        {
+            _shown.Add((_loaded ?? "first frame", (DateTime.UtcNow - _processStart).TotalMilliseconds));
+            _loaded = null;
+        }
+        if (_window?.Phases is { } phases)
+        {
+            foreach (long t in phases.Ticks) _phaseTicks.Add(t);
+            _drawCalls.Add(_window.DrawCalls);
+            _triangles.Add(_window.Triangles);
+        }
     }
 
     /// <summary>
-    /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation
-    /// and the collection count, so the figures describe steady play; fps is over the whole run.
+    /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation,
+    /// the collection count and the phases, so the figures describe steady play; fps is over the whole run.
     /// </summary>
-    public void Report(GameLog log, TextWriter output)
+    /// <param name="frameCap">The frame-rate cap in force at the end (0: none); its wait is never inside a measured frame.</param>
+    public void Report(GameLog log, TextWriter output, int frameCap)
     {
         int count = _frameMillis.Count;
         if (count == 0)
@@ -48,9 +91,41 @@ public sealed class FrameBench
         double perFrameAlloc = _frameBytes.Skip(skip).Sum() / (double)steady;
         int gen0 = _gen0AtFrameEnd[^1] - (skip > 0 ? _gen0AtFrameEnd[skip - 1] : 0);
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
-        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} " +
+        // Processor time of every thread (the software rasteriser's too): what a frame costs, however busy the machine is.
+        double cpu = _cpuMillis.Skip(skip).Average();
+        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} cpu/frame={cpu:F3}ms " +
+                   $"cap={(frameCap > 0 ? frameCap.ToString(CultureInfo.InvariantCulture) : "none")} " +
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
         log.Log(line);
+        var shown = "bench shown (ms after the process started):" +
+            string.Concat(_shown.Select(s => string.Create(CultureInfo.InvariantCulture, $" {s.Scene}={s.Millis:F0}")));
+        output.WriteLine(shown);
+        log.Log(shown);
+        if (_phaseTicks.Count == count * FramePhases.Count)
+        {
+            var phases = PhaseLine(skip, steady);
+            output.WriteLine(phases);
+            log.Log(phases);
+        }
+    }
+
+    /// <summary>Mean milliseconds and share of the frame of each phase over the steady frames.</summary>
+    private string PhaseLine(int skip, int steady)
+    {
+        int n = FramePhases.Count;
+        var sums = new double[n];
+        for (int f = skip; f < skip + steady; f++)
+            for (int p = 0; p < n; p++) sums[p] += _phaseTicks[f * n + p];
+        double total = sums.Sum();
+        var text = new StringBuilder("bench phases:");
+        for (int p = 0; p < n; p++)
+        {
+            double ms = sums[p] / steady * 1000.0 / Stopwatch.Frequency;
+            text.Append(CultureInfo.InvariantCulture, $" {(FramePhase)p}={ms:F3}ms/{(total > 0 ? sums[p] / total * 100 : 0):F0}%");
+        }
+        text.Append(CultureInfo.InvariantCulture,
+            $" drawCalls={_drawCalls.Skip(skip).Average():F0} triangles={_triangles.Skip(skip).Average():F0}");
+        return text.ToString();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Files;
 using Engine.Hosting;
 using Engine.Input;
@@ -98,10 +99,10 @@ public sealed class GameLauncher
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
-        runtime.Scenes.LoadScene(sceneName);
         var bench = options.Bench ? new FrameBench() : null;
+        if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
+        runtime.Scenes.LoadScene(sceneName);
         int exit = options.Headless ? RunHeadless(runtime, bench) : RunWindow(runtime, bench);
-        bench?.Report(log, _output);
         trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
         return exit;
     }
@@ -137,6 +138,7 @@ public sealed class GameLauncher
         if (frames is null)
         {
             new RealtimeDriver(runtime, new PacedHeadlessHost()).Run();
+            bench?.Report(runtime.Log, _output, PacedHeadlessHost.FramesPerSecond);
             return 0;
         }
         var driver = new ManualDriver(runtime);
@@ -146,26 +148,33 @@ public sealed class GameLauncher
             driver.Step();
             bench?.EndFrame();
         }
+        bench?.Report(runtime.Log, _output, frameCap: 0);
         return 0;
     }
 
     private int RunWindow(Runtime runtime, FrameBench? bench)
     {
-        using var window = new Engine.Raylib.RaylibWindowHost(new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height });
+        var options = new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height };
+        if (_options.Fps is { } fps) options = options with { TargetFrameRate = fps };
+        using var window = new Engine.Raylib.RaylibWindowHost(options);
         window.Runtime = runtime;
-        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window), _options.Width, _options.Height);
+        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log,
+            new Engine.Raylib.RaylibDisplaySettings(window, _options.Fps), _options.Width, _options.Height);
         using var layers = new WindowLayers();
         layers.AddTo(window);
         foreach (var shot in _options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
-        long? frames = FrameLimit();
-        double? seconds = _options.Seconds;
+        // In a window --seconds is real time, however many frames it takes; --frames counts frames.
+        int? frames = _options.Frames;
+        long? stopAt = _options.Seconds is { } s ? Stopwatch.GetTimestamp() + (long)(s * Stopwatch.Frequency) : null;
+        bench?.Watch(window);
         var host = bench is null ? (IFrameHost)window : new BenchedFrameHost(window, bench);
         new RealtimeDriver(runtime, host).Run(() =>
-            (frames is { } f && runtime.Clock.FrameCount >= f) || (seconds is { } s && runtime.Clock.UnscaledNow >= s));
+            (frames is { } f && runtime.Clock.FrameCount >= f) || (stopAt is { } t && Stopwatch.GetTimestamp() >= t));
+        bench?.Report(runtime.Log, _output, window.TargetFrameRate);
         return 0;
     }
 
-    /// <summary>Frames to run: --frames, or --seconds of real time at the fixed step, or none for an open-ended run.</summary>
+    /// <summary>Frames of a headless run: --frames, or --seconds at the fixed step, or none for an open-ended run.</summary>
     private long? FrameLimit()
     {
         if (_options.Frames is { } f) return f;

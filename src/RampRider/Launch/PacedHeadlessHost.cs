@@ -6,7 +6,8 @@ namespace RampRider.Launch;
 /// <summary>A windowless realtime host: paces frames at 60 per second until the process is interrupted.</summary>
 public sealed class PacedHeadlessHost : IFrameHost
 {
-    private const long FrameMicros = 16_667;
+    public const int FramesPerSecond = 60;
+    private const long FrameMicros = 1_000_000 / FramesPerSecond;
     private long _last = Stopwatch.GetTimestamp();
     private volatile bool _closing;
 
