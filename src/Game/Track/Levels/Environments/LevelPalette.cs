@@ -72,7 +72,7 @@ internal sealed class LevelPalette
             Leaves = theme.Flora == Flora.Tower
                 ? new Material("Windows", Color.White)
                 {
-                    MainTexture = TextureSpec.Checker(theme.Bark, theme.Leaves, 6),
+                    MainTexture = TextureSpec.Stripes(theme.Bark, theme.Leaves, 10),
                     Smoothness = 0.4f,
                     Emission = Color.Lerp(Color.Black, theme.Leaves, 0.25f),
                 }

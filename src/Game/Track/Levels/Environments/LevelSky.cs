@@ -31,21 +31,26 @@ internal sealed record LevelSky(Color Top, Color Bottom, Color Fog, Color Ambien
             new(0.34f, 0.37f, 0.45f), new(1f, 0.95f, 0.85f), 1.1f),
     };
 
-    /// <summary>Sets the scene's atmosphere and retints the sun or moon already lit in it.</summary>
-    public void Apply(Runtime runtime)
+    /// <summary>How far the land's own haze pulls the horizon and the fog toward it.</summary>
+    private const float HazeShare = 0.4f;
+
+    /// <summary>Sets the scene's atmosphere, hazed by the land's <paramref name="haze"/>, and retints the sun or moon already lit in it.</summary>
+    public void Apply(Runtime runtime, Color? haze)
     {
         var settings = runtime.Rendering.Settings;
+        var bottom = haze is { } h ? Color.Lerp(Bottom, h, HazeShare) : Bottom;
+        var fog = haze is { } f ? Color.Lerp(Fog, f, HazeShare) : Fog;
         if (settings.Night)
         {
-            settings.SkyBottom = Color.Lerp(settings.SkyBottom, Bottom * 0.45f, NightTrace * 2f);
-            settings.FogColor = Color.Lerp(settings.FogColor, Fog * 0.2f, NightTrace * 2f);
+            settings.SkyBottom = Color.Lerp(settings.SkyBottom, bottom * 0.45f, NightTrace * 2f);
+            settings.FogColor = Color.Lerp(settings.FogColor, fog * 0.2f, NightTrace * 2f);
             settings.AmbientColor = Color.Lerp(settings.AmbientColor, Ambient * 0.35f, NightTrace);
         }
         else
         {
             settings.SkyTop = Top;
-            settings.SkyBottom = Bottom;
-            settings.FogColor = Fog;
+            settings.SkyBottom = bottom;
+            settings.FogColor = fog;
             settings.AmbientColor = Ambient;
             settings.SunColor = Sun;
             settings.SunIntensity = SunIntensity;

@@ -37,8 +37,9 @@ public static partial class TrackEnvironment
                     Rotations.FromEuler(0f, 0f, -14f));
                 break;
             case Flora.Tower:
+                // Turned a quarter about Z so the stripes run across the facade: a ribbon of windows on every floor.
                 float wide = 6f + r * 8f, tall = h * (2.5f + r * 4f);
-                Prop(parent, Mesh.Cube, palette.Leaves, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(wide, tall, wide * 0.8f));
+                Prop(parent, Mesh.Cube, palette.Leaves, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(tall, wide, wide * 0.8f), Rotations.FromEuler(0f, 0f, 90f));
                 Prop(parent, Mesh.Cube, palette.Bark, foot + new Vector3(0f, tall + 0.4f, 0f), new Vector3(wide * 1.05f, 0.8f, wide * 0.85f));
                 break;
             default:

@@ -35,7 +35,9 @@ public static partial class TrackEnvironment
         {
             float x = -80f + (float)random.NextDouble() * (end + 160f);
             float z = Side(random, 10f, 70f);
-            float h = 4f + (float)random.NextDouble() * 5f;
+            // A tower in front of the deck would wall off the camera's view: the city stands behind the course.
+            if (palette.Theme.Flora == Flora.Tower) z = -MathF.Abs(z) - 6f;
+            float h = (4f + (float)random.NextDouble() * 5f) * palette.Theme.FloraScale;
             Plant(scenery, palette, new Vector3(x, floor, z), h, random);
         }
         int rocks = (int)(level.Scenery.Rocks * (end + 160f) / 100f);

@@ -28,7 +28,7 @@ public static partial class TrackEnvironment
         for (float x = -300f; x < end + 300f; x += 70f + (float)random.NextDouble() * 60f)
         {
             float tall = high - floor + 12f + (float)random.NextDouble() * 35f;
-            var foot = new Vector3(x, floor, -250f - (float)random.NextDouble() * 50f);
+            var foot = new Vector3(x, floor, -170f - (float)random.NextDouble() * 50f);
             switch (shape)
             {
                 case Skyline.Peaks:

@@ -44,7 +44,7 @@ public static partial class TrackEnvironment
         root.CreateChild("MarkerView").AddComponent<MarkerView>();
 
         if (alone) LevelRehearsal.Build(scene, level, index, handOff);
-        LevelSky.For(level.Scenery.Sky).Apply(scene.Runtime);
+        LevelSky.For(level.Scenery.Sky).Apply(scene.Runtime, palette.Theme.Haze);
     }
 
     private static GameObject Child(GameObject parent, string name, System.Numerics.Vector3 position)
