@@ -60,6 +60,8 @@ public sealed partial class Motorcycle_Controller : Component
     /// <summary>The rear wheel's own constraints (its hold in the plane), which the brake's freeze adds to and the throttle goes back to.</summary>
     private RigidbodyConstraints _rearWheelFree;
 
+    private FlipRecognition _flips;
+
     /// <summary>Length of the wheels' ground probes, from the wheel's centre.</summary>
     public const float ProbeLength = 0.4f;
 
