@@ -13,17 +13,19 @@ public sealed partial class Motorcycle_Controller
         float dt = Time.FixedDeltaTime;
         if (isControllable)
         {
-            Throttle(dt);
-            if (rearWheel is not null) rearWheel.Constraints = brake ? _rearWheelFree | RigidbodyConstraints.FreezeRotation : _rearWheelFree;
-            Lean(dt);
+            Throttle(dt, accelerate || _tapped.HasFlag(TappedInputs.Accelerate));
+            bool braking = brake || _tapped.HasFlag(TappedInputs.Brake);
+            if (rearWheel is not null) rearWheel.Constraints = braking ? _rearWheelFree | RigidbodyConstraints.FreezeRotation : _rearWheelFree;
+            Lean(dt, left || _tapped.HasFlag(TappedInputs.Left), right || _tapped.HasFlag(TappedInputs.Right));
             ProbeRear();
         }
+        _tapped = TappedInputs.None;
         ProbeFront();
     }
 
-    private void Throttle(float dt)
+    private void Throttle(float dt, bool throttle)
     {
-        if (!accelerate)
+        if (!throttle)
         {
             dirt?.Stop();
             return;
@@ -44,12 +46,12 @@ public sealed partial class Motorcycle_Controller
     }
 
     /// <summary>Lean torque on the frame; with no lean held in the air, the frame holds its attitude.</summary>
-    private void Lean(float dt)
+    private void Lean(float dt, bool back, bool forward)
     {
         if (body is null) return;
         float k = inAir ? inAirRotationSpeed : groundedWeightFactor;
-        if (left) body.AddTorque(new Vector3(0f, 0f, 100f * k * dt), ForceMode.VelocityChange);
-        else if (right) body.AddTorque(new Vector3(0f, 0f, -100f * k * dt), ForceMode.VelocityChange);
+        if (back) body.AddTorque(new Vector3(0f, 0f, 100f * k * dt), ForceMode.VelocityChange);
+        else if (forward) body.AddTorque(new Vector3(0f, 0f, -100f * k * dt), ForceMode.VelocityChange);
         else if (inAir) body.AngularVelocity = Vector3.Zero;
     }
 

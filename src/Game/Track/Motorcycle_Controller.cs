@@ -60,33 +60,54 @@ public sealed partial class Motorcycle_Controller : Component
     /// <summary>The rear wheel's own constraints (its hold in the plane), which the brake's freeze adds to and the throttle goes back to.</summary>
     private RigidbodyConstraints _rearWheelFree;
 
+    private FlipRecognition _flips;
+
     /// <summary>Length of the wheels' ground probes, from the wheel's centre.</summary>
     public const float ProbeLength = 0.4f;
 
     public bool Accelerate
     {
         get => accelerate;
-        set => accelerate = value;
+        set => Press(ref accelerate, value, TappedInputs.Accelerate);
     }
 
     public bool Brake
     {
         get => brake;
-        set => brake = value;
+        set => Press(ref brake, value, TappedInputs.Brake);
     }
 
     /// <summary>Leans the bike back (nose up).</summary>
     public bool Left
     {
         get => left;
-        set => left = value;
+        set => Press(ref left, value, TappedInputs.Left);
     }
 
     /// <summary>Leans the bike forward (nose down).</summary>
     public bool Right
     {
         get => right;
-        set => right = value;
+        set => Press(ref right, value, TappedInputs.Right);
+    }
+
+    /// <summary>Inputs pressed since the last physics step: a tap released before the step still acts in it.</summary>
+    [Flags]
+    private enum TappedInputs
+    {
+        None = 0,
+        Accelerate = 1,
+        Brake = 2,
+        Left = 4,
+        Right = 8,
+    }
+
+    private TappedInputs _tapped;
+
+    private void Press(ref bool input, bool held, TappedInputs tap)
+    {
+        input = held;
+        if (held) _tapped |= tap;
     }
 
     protected override void Start()

@@ -79,6 +79,7 @@ public static class TrackGameplayScene
         canvasObject.AddComponent<Canvas>();
         TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
         TrackBikeControls.Bindings.Bind(runtime.Input);
+        HudControls.Bindings.Bind(runtime.Input);
     }
 
     private static AudioSource Source(GameObject parent, string name, AudioClip clip, bool loop = false, bool playOnAwake = false)
