@@ -12,8 +12,6 @@ internal static partial class TrackHud
     private static readonly Color s_dim = new(0f, 0f, 0f, 0.55f);
     private static readonly Color s_go = new(0.2f, 0.68f, 0.28f, 0.97f);
 
-    /// <summary>Dialogs over other panels are opaque, so the panel under them does not show through their text.</summary>
-    private static readonly Color s_dialog = new(0.07f, 0.09f, 0.15f, 0.98f);
     private static readonly Color s_sheet = new(0.06f, 0.08f, 0.13f, 0.94f);
 
     /// <summary>The level-complete screen: every figure of the payout, the double-bonus offer, menu, restart and next.</summary>
@@ -103,7 +101,7 @@ internal static partial class TrackHud
     private static void BuildRating(GameObject canvas, GameplayManager gm)
     {
         var screen = UiKit.Screen(canvas, "RateusPanel", new Color(0f, 0f, 0f, 0.5f));
-        var panel = UiKit.Box(screen, "Panel", s_dialog, Anchors.Center, Vector2.Zero, new(560, 300), 0.1f);
+        var panel = UiKit.Box(screen, "Panel", UiKit.Dialog, Anchors.Center, Vector2.Zero, new(560, 300), 0.1f);
         UiKit.Label(panel, "Title", "ENJOYING RAMP RIDER?", 36f, Anchors.Top, new(0, 30), new(540, 50), bold: true).Color = UiKit.Accent;
         UiKit.Label(panel, "Body", "Tell other riders with a rating.", 26f, Anchors.Top, new(0, 94), new(520, 40)).Color = UiKit.Muted;
         UiKit.Button(panel, HudControls.RateLater, "LATER", Anchors.BottomLeft, new(50, -34), new(200, 66), () => screen.SetActive(false));
@@ -115,7 +113,7 @@ internal static partial class TrackHud
     private static void BuildNotice(GameObject canvas, GameplayManager gm)
     {
         var screen = UiKit.Screen(canvas, "AdnotAvailable", new Color(0f, 0f, 0f, 0.5f));
-        var panel = UiKit.Box(screen, "Panel", s_dialog, Anchors.Center, Vector2.Zero, new(520, 240), 0.1f);
+        var panel = UiKit.Box(screen, "Panel", UiKit.Dialog, Anchors.Center, Vector2.Zero, new(520, 240), 0.1f);
         UiKit.Label(panel, "Title", "NO VIDEO AVAILABLE", 34f, Anchors.Top, new(0, 30), new(500, 50), bold: true);
         UiKit.Label(panel, "Body", "Please try again later.", 26f, Anchors.Top, new(0, 86), new(480, 40)).Color = UiKit.Muted;
         UiKit.Button(panel, HudControls.NoticeOk, "OK", Anchors.Bottom, new(0, -28), new(180, 62), () => screen.SetActive(false));
