@@ -61,7 +61,7 @@ internal static partial class TrackHud
     private static void BuildPause(GameObject canvas, GameplayManager gm)
     {
         var screen = UiKit.Screen(canvas, "PausePanel", s_dim);
-        var panel = UiKit.Box(screen, "Panel", s_sheet, Anchors.Center, Vector2.Zero, new(620, 560), 0.08f);
+        var panel = UiKit.Box(screen, "Panel", s_sheet, Anchors.Center, Vector2.Zero, new(620, 520), 0.08f);
         UiKit.Label(panel, "Title", "PAUSED", 50f, Anchors.Top, new(0, 22), new(600, 64), bold: true).Color = UiKit.Accent;
         UiKit.Button(panel, HudControls.Resume, "\u25B6  RESUME", Anchors.Top, new(0, 104), new(400, 72), () =>
         {
@@ -72,10 +72,8 @@ internal static partial class TrackHud
         UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.Top, new(105, 192), new(190, 64), gm.mainMenu);
 
         UiKit.Box(panel, "Rule", new Color(1f, 1f, 1f, 0.15f), Anchors.Top, new(0, 278), new(540, 3), 0f);
-        UiKit.Label(panel, "MusicCaption", "MUSIC", 26f, Anchors.TopLeft, new(60, 300), new(160, 56), bold: true, alignment: TextAnchor.MiddleLeft);
-        gm.Music = Toggle(panel, HudControls.Music, "ON / OFF", new(-190, 300), gm.checkMusic);
-        UiKit.Label(panel, "SoundCaption", "SOUND", 26f, Anchors.TopLeft, new(330, 300), new(160, 56), bold: true, alignment: TextAnchor.MiddleLeft);
-        gm.Sound = Toggle(panel, HudControls.Sound, "ON / OFF", new(200, 300), gm.checkSound);
+        gm.Music = Switch(panel, HudControls.Music, "MUSIC", 50f, gm.checkMusic);
+        gm.Sound = Switch(panel, HudControls.Sound, "SOUND", 330f, gm.checkSound);
         UiKit.Label(panel, "QualityCaption", "GRAPHICS", 26f, Anchors.Top, new(0, 380), new(300, 40), bold: true);
         gm.Lowqlty = Toggle(panel, HudControls.QualityLow, "LOW", new(-180, 430), () => gm.setQualitySettings(0));
         gm.MediumQlty = Toggle(panel, HudControls.QualityMedium, "MEDIUM", new(0, 430), () => gm.setQualitySettings(1));
@@ -84,18 +82,30 @@ internal static partial class TrackHud
         gm.PausePanel = screen;
     }
 
-    private static Button Toggle(GameObject panel, string control, string caption, Vector2 position, Action onClick)
+    private static Button Toggle(GameObject panel, string control, string caption, Vector2 position, Action onClick,
+        Vector2? anchor = null, float width = 160f)
     {
         var obj = panel.CreateChild(control);
-        RectTransform.On(obj).Anchor(Anchors.Top, position, new(160, 56));
+        RectTransform.On(obj).Anchor(anchor ?? Anchors.Top, position, new(width, 56));
         var image = obj.AddComponent<Image>();
         image.Sprite = Art.Off;
         var button = obj.AddComponent<Button>();
         button.ControlName = control;
         button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
         button.OnClick.Add(onClick);
-        UiKit.Label(obj, "Caption", caption, 22f, Anchors.Center, Vector2.Zero, new(160, 56), bold: true);
+        UiKit.Label(obj, "Caption", caption, 22f, Anchors.Center, Vector2.Zero, new(width, 56), bold: true);
         return button;
+    }
+
+    /// <summary>A setting's name with its switch beside it, the switch reading "ON" or "OFF" as it is set.</summary>
+    private static Button Switch(GameObject panel, string control, string name, float x, Action onClick)
+    {
+        UiKit.Label(panel, name + "Caption", name, 26f, Anchors.TopLeft, new(x, 300), new(120, 56), bold: true, alignment: TextAnchor.MiddleLeft);
+        var toggle = Toggle(panel, control, SwitchCaption.OffText, new(x + 120f, 300), onClick, Anchors.TopLeft, 120f);
+        var state = toggle.GameObject.AddComponent<SwitchCaption>();
+        state.on = Art.On;
+        state.caption = UiKit.CaptionOf(toggle);
+        return toggle;
     }
 
     private static void BuildRating(GameObject canvas, GameplayManager gm)
