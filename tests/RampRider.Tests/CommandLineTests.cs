@@ -105,4 +105,20 @@ public class CommandLineTests
         Assert.All(lines, l => Assert.True(l.GetProperty("t").GetDouble() >= 0));
         Assert.True(lines[^1].GetProperty("t").GetDouble() >= 0.98);
     }
+
+    [Fact]
+    public void QuitFromTheMenu_EndsTheRunThere_WithExitCodeZero()
+    {
+        using var folder = new TempFolder();
+        string script = System.IO.Path.Combine(folder.Path, "quit.txt");
+        File.WriteAllText(script, "3.2 tap quit\n3.4 tap confirmQuit\n");
+        string trace = System.IO.Path.Combine(folder.Path, "t.jsonl");
+        var result = GameProcess.Run("--headless", "--profile", folder.Path, "--scene", "MainMenu", "--set", "FirstTime=1", "--input", script,
+            "--seconds", "600", "--trace", trace);
+        Assert.True(result.ExitCode == 0, result.Error);
+
+        var end = JsonDocument.Parse(File.ReadAllLines(trace)[^1]).RootElement;
+        Assert.Equal("end", end.GetProperty("name").GetString());
+        Assert.InRange(end.GetProperty("t").GetDouble(), 3.4, 4.0);
+    }
 }

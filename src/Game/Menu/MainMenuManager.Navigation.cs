@@ -1,9 +1,24 @@
+using Engine.Core;
 using Game.Shell;
 
 namespace Game.Menu;
 
 public sealed partial class MainMenuManager
 {
+    /// <summary>The "quit the game?" prompt over the main panel.</summary>
+    public GameObject? QuitPrompt;
+
+    public void AskToQuit() => QuitPrompt?.SetActive(true);
+
+    public void StayInGame() => QuitPrompt?.SetActive(false);
+
+    /// <summary>Every choice is already saved, so quitting needs nothing more than ending the run.</summary>
+    public void QuitGame()
+    {
+        Runtime.RaiseGameEvent("quit");
+        Runtime.Quit();
+    }
+
     /// <summary>Remembers where the garage was entered from: 0 main panel, 1..3 the level panel of mode 0, 1, 2.</summary>
     public void setpanel()
     {

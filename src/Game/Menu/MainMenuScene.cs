@@ -79,11 +79,18 @@ public static class MainMenuScene
         Bind(runtime.Input);
     }
 
-    /// <summary>Esc and the pad's east button go back one panel; Left and Right (and the d-pad) turn the garage's arrows.</summary>
+    /// <summary>
+    /// Esc and the pad's east button go back one panel, close the privacy note, and on the main panel (where there is
+    /// no way back) ask to quit: each names a button, and only the one showing and uncovered takes the press.
+    /// Left and Right (and the d-pad) turn the garage's arrows.
+    /// </summary>
     private static void Bind(InputState input)
     {
-        input.BindControl(MenuControls.Back, Key.Escape);
-        input.BindControl(MenuControls.Back, GamepadButton.East);
+        foreach (var control in new[] { MenuControls.Back, MenuControls.Accept, MenuControls.Quit })
+        {
+            input.BindControl(control, Key.Escape);
+            input.BindControl(control, GamepadButton.East);
+        }
         input.BindControl(MenuControls.Previous, Key.Left);
         input.BindControl(MenuControls.Previous, GamepadButton.DPadLeft);
         input.BindControl(MenuControls.Next, Key.Right);

@@ -24,9 +24,11 @@ public static class MenuControls
     public const string Music = "music";
     public const string Sound = "sound";
     public const string Drag = "drag";
+    public const string Quit = "quit";
+    public const string ConfirmQuit = "confirmQuit";
 
     /// <summary>The buttons that Enter and Space press before a button has the focus, whichever is showing and uncovered.</summary>
-    public static readonly string[] Defaults = [Accept, Play, Select, Day];
+    public static readonly string[] Defaults = [Accept, ConfirmQuit, Play, Select, Day];
 
     public static string Mode(int mode) => "mode" + mode;
 

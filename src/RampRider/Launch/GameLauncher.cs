@@ -142,7 +142,7 @@ public sealed class GameLauncher
             return 0;
         }
         var driver = new ManualDriver(runtime);
-        for (long i = 0; i < frames; i++)
+        for (long i = 0; i < frames && !runtime.QuitRequested; i++)
         {
             bench?.BeginFrame();
             driver.Step();
