@@ -185,7 +185,7 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(10)]
+    [InlineData(12)]
     [InlineData(-3)]
     public void SavedColourNotInTheTable_PaintsColourZero_WithOneLineNamingTheEntry(int saved)
     {

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Timing;
 using Game.Content;
 using Game.Content.Particles;
+using Game.Track.Bikes;
 using Game.Track.Levels.Components;
 
 namespace Game.Track.Gameplay;
@@ -59,8 +60,7 @@ public sealed partial class GameplayManager
         }
         if (motorcyleScript is not null)
         {
-            if (_exhaustColor < colors.Length)
-                foreach (var emitter in motorcyleScript.ps) emitter.StartColor = colors[_exhaustColor];
+            BikePaint.Apply(colors, _paint, BikePaint.BodyMaterials(CurrentBike), BikePaint.WheelMaterials(CurrentBike), motorcyleScript.ps);
             motorcyleScript.accelerate = throttleButton?.IsPressed ?? false;
             motorcyleScript.brake = brakeButton?.IsPressed ?? false;
         }
