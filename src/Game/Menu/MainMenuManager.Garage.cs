@@ -63,10 +63,13 @@ public sealed partial class MainMenuManager
         ApplySavedColors(n);
     }
 
+    // The bikes whose colour entries have been read this visit: a bad entry stays bad, and is reported once, not at every refresh.
+    private readonly HashSet<int> _colorsRead = new();
+
     /// <summary>Paints bike <paramref name="n"/> in its saved colours and starts the paint shop over from them.</summary>
     private void ApplySavedColors(int n)
     {
-        var saved = BikeColors.Saved(Runtime.Profile, n, colors.Length, Runtime.Log);
+        var saved = BikeColors.Saved(Runtime.Profile, n, colors.Length, _colorsRead.Add(n) ? Runtime.Log : null);
         if (n < bikes.Length) bikes[n].Paint(colors, saved);
         ResetPaintSelection(saved);
     }

@@ -30,7 +30,7 @@ public static class MenuControls
     public const string ApplyPaint = "applyPaint";
 
     /// <summary>The buttons that Enter and Space press before a button has the focus, whichever is showing and uncovered.</summary>
-    public static readonly string[] Defaults = [Accept, Play, Select, Day];
+    public static readonly string[] Defaults = [Accept, Play, Select, Day, ApplyPaint];
 
     public static string Mode(int mode) => "mode" + mode;
 

@@ -10,7 +10,8 @@ namespace Game.Shell;
 public readonly record struct BikeColors(int Body, int Wheel, int Exaust)
 {
     /// <summary>Bike <paramref name="bike"/>'s saved colours; an index outside the table of <paramref name="count"/> is 0, with one log line.</summary>
-    public static BikeColors Saved(ProfileStore profile, int bike, int count, GameLog log)
+    /// <param name="log">Where a replaced index is reported; null when it has been reported already.</param>
+    public static BikeColors Saved(ProfileStore profile, int bike, int count, GameLog? log)
     {
         int exaust = ProfileChoices.Index(profile, ProfileKeys.BikeExaustColor(bike), count, log);
         int body = ProfileChoices.Index(profile, ProfileKeys.BikeBodyColor(bike), count, log);

@@ -190,6 +190,12 @@ public class MainMenuTests
     public void SavedColourNotInTheTable_PaintsColourZero_WithOneLineNamingTheEntry(int saved)
     {
         var (f, m) = Menu(s => Returning(s.Set(ProfileKeys.BikeBodyColor(0), saved)));
+        // Every showing of the bike reads the entry again.
+        m.SetBikeSelectionCamPOs();
+        m.OpenPaintShop();
+        m.ClosePaintShop();
+        m.Next();
+        m.Previous();
 
         Assert.All(m.bikes[0].mat, x => Assert.Equal(m.colors[0], x.GetColor(Engine.Rendering.Material.TintProperty)));
         Assert.Single(f.LogLines, line => line.Contains("\"currentbike0BodyColor\"", StringComparison.Ordinal));

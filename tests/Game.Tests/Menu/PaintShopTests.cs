@@ -125,6 +125,23 @@ public class PaintShopTests
     }
 
     [Fact]
+    public void Escape_LeavesThePaintShopForTheGarage_WithTheSavedColoursBack()
+    {
+        var (f, m) = Garage();
+        f.Runtime.PlayInputScript(InputScript.Parse("""
+            3.5 tap garage
+            7 tap paint
+            7.5 tap color5
+            8 tap key:Escape
+            """, ControlNames.IsKnownInScript));
+
+        f.Driver.RunSeconds(8.5);
+
+        Assert.Equal((true, false), (m.Garage!.ActiveSelf, m.PaintShop!.ActiveSelf));
+        Assert.Equal((4, 10, 7), Shown(m));
+    }
+
+    [Fact]
     public void ABikeNotOwned_HasNoPaintShop()
     {
         var (_, m) = Garage();
