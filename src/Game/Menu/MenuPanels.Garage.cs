@@ -52,10 +52,7 @@ internal static partial class MenuPanels
             if (m.panelno == 0) m.Anim(0);
         }, UiKit.Accent, 38f).GameObject;
 
-        // The paint shop comes with its own panel; until then the garage shows where it will open.
-        var paint = UiKit.Button(garage, MenuControls.Paint, "PAINT", Anchors.BottomRight, new(-30, -30), new(200, 70), () => { }, fontSize: 28f);
-        paint.Interactable = false;
-        m.Modify = paint.GameObject;
+        m.Modify = UiKit.Button(garage, MenuControls.Paint, "PAINT", Anchors.BottomRight, new(-30, -30), new(200, 70), m.OpenPaintShop, fontSize: 28f).GameObject;
 
         BackButton(garage, () =>
         {

@@ -23,6 +23,7 @@ internal static partial class MenuPanels
         BuildLevels(canvas, m);
         BuildDayNight(canvas, m);
         BuildGarage(canvas, m, showcase);
+        BuildPaintShop(canvas, m);
         BuildCoins(canvas, m);
         BuildNotices(canvas, m);
         BuildQuitPrompt(canvas, m);

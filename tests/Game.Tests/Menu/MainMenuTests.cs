@@ -185,11 +185,17 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(10)]
+    [InlineData(12)]
     [InlineData(-3)]
     public void SavedColourNotInTheTable_PaintsColourZero_WithOneLineNamingTheEntry(int saved)
     {
         var (f, m) = Menu(s => Returning(s.Set(ProfileKeys.BikeBodyColor(0), saved)));
+        // Every showing of the bike reads the entry again.
+        m.SetBikeSelectionCamPOs();
+        m.OpenPaintShop();
+        m.ClosePaintShop();
+        m.Next();
+        m.Previous();
 
         Assert.All(m.bikes[0].mat, x => Assert.Equal(m.colors[0], x.GetColor(Engine.Rendering.Material.TintProperty)));
         Assert.Single(f.LogLines, line => line.Contains("\"currentbike0BodyColor\"", StringComparison.Ordinal));

@@ -6,6 +6,7 @@ using Engine.Timing;
 using Game.Content;
 using Game.Content.Particles;
 using Game.Controls;
+using Game.Track.Bikes;
 using Game.Track.Levels.Components;
 
 namespace Game.Track.Gameplay;
@@ -60,8 +61,7 @@ public sealed partial class GameplayManager
         }
         if (motorcyleScript is not null)
         {
-            if (_exhaustColor < colors.Length)
-                foreach (var emitter in motorcyleScript.ps) emitter.StartColor = colors[_exhaustColor];
+            BikePaint.Apply(colors, _paint, BikePaint.BodyMaterials(CurrentBike), BikePaint.WheelMaterials(CurrentBike), motorcyleScript.ps);
             // Whatever the player holds acts on the new bike at once, as on the one it replaces.
             motorcyleScript.accelerate = throttleButton?.IsPressed ?? false;
             motorcyleScript.brake = brakeButton?.IsPressed ?? false;

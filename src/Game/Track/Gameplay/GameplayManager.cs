@@ -114,8 +114,8 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     // The tutorials' state, which the design's tutorial fields above read and write.
     private readonly TutorialLesson _lesson = new();
 
-    // The saved exhaust colour of the bike in play, read once so that a bad entry is reported once, not at every respawn.
-    private int _exhaustColor;
+    // The saved paint of the bike in play, read once so that a bad entry is reported once, not at every respawn.
+    private BikeColors _paint;
 
     Sceneloaded? ITrackLevelHost.ls
     {
@@ -150,7 +150,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public void setEnviornment()
     {
         currentBikeNo = ProfileChoices.Bike(Runtime.Profile, Bikes.Length, Runtime.Log);
-        _exhaustColor = ProfileChoices.Index(Runtime.Profile, ProfileKeys.BikeExaustColor(currentBikeNo), colors.Length, Runtime.Log);
+        _paint = BikeColors.Saved(Runtime.Profile, currentBikeNo, colors.Length, Runtime.Log);
         checkMode();
         SetBike();
     }
