@@ -37,6 +37,7 @@ public sealed partial class MainMenuManager
     public void CheckBikes()
     {
         int n = currentbike;
+        notEnoughCoins?.SetActive(false);
         right?.SetActive(n < bikes.Length - 1);
         Left?.SetActive(n > 0);
         if (ProfileChoices.IsOwned(Runtime.Profile, ProfileKeys.Bike, n))
@@ -99,7 +100,11 @@ public sealed partial class MainMenuManager
         int n = currentbike;
         int price = n < bikePrice.Length ? bikePrice[n] : 0;
         var profile = Runtime.Profile;
-        if (profile.GetInt(ProfileKeys.TotalCoins) < price) return;
+        if (profile.GetInt(ProfileKeys.TotalCoins) < price)
+        {
+            ShowShortfall(price - profile.GetInt(ProfileKeys.TotalCoins));
+            return;
+        }
         profile.SetInt(ProfileKeys.Bike(n), 1);
         CheckBikes();
         profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) - price);
@@ -121,6 +126,7 @@ public sealed partial class MainMenuManager
     public void SetBikeSelectionCamPOs()
     {
         CheckBikes();
+        if (GarageLoadingText is not null) GarageLoadingText.Content = OpeningGarageCaption;
         if (Camera is not null && CameraPOsition is not null)
             Camera.Transform.SetPositionAndRotation(CameraPOsition.Position, CameraPOsition.Rotation);
         LoadingGaragePanel();

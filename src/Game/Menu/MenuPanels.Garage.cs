@@ -45,6 +45,7 @@ internal static partial class MenuPanels
         coin.GetComponent<Image>()!.RaycastTarget = false;
         m.bikepriceText = UiKit.Label(buy.GameObject, "Price", "0", 34f, Anchors.Right, new(-24, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
         m.unlockBtn = buy.GameObject;
+        ShortfallNote(garage, m);
 
         m.selectBtn = UiKit.Button(garage, MenuControls.Select, "SELECT", Anchors.Bottom, new(0, -30), new(340, 84), () =>
         {

@@ -65,7 +65,7 @@ internal static partial class MenuPanels
     private static void BuildCovers(GameObject canvas, MainMenuManager m, IBusyIndicator busy)
     {
         var garageCover = UiKit.Screen(canvas, "GarageLoadingPanel", new Color(0.04f, 0.05f, 0.09f, 0.7f));
-        UiKit.Label(garageCover, "Text", "Opening the garage...", 36f, Anchors.Center, Vector2.Zero, new(800, 60), bold: true);
+        m.GarageLoadingText = UiKit.Label(garageCover, "Text", MainMenuManager.OpeningGarageCaption, 36f, Anchors.Center, Vector2.Zero, new(800, 60), bold: true);
         garageCover.SetActive(false);
         m.GarageLoadingPanel = garageCover;
 

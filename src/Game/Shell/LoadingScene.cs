@@ -71,6 +71,8 @@ public static class LoadingScene
         loading.ageplace.next = loading.nameplace;
         loading.nameindicator = Marker(panel, "NameMissing", "Enter your name", -150);
         loading.ageindicator = Marker(panel, "AgeMissing", "Enter your age", -60);
+        loading.nameplace.OnValueChanged.Add(loading.FieldChanged);
+        loading.ageplace.OnValueChanged.Add(loading.FieldChanged);
 
         UiKit.Label(panel, "AvatarHeading", "Choose your avatar", 28f, Anchors.Center, new(0, 20), new(600, 40)).Color = UiKit.Muted;
         var markers = new GameObject[AvatarColors.Length];

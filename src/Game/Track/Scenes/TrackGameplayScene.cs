@@ -77,7 +77,8 @@ public static class TrackGameplayScene
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
-        TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
+        var (level, mode) = ChosenLevel(runtime);
+        TrackHud.Build(canvasObject, gm, LevelTitle(runtime, level), LoadingTips.For(mode, level));
         TrackBikeControls.Bindings.Bind(runtime.Input);
         HudControls.Bindings.Bind(runtime.Input);
     }
@@ -91,12 +92,18 @@ public static class TrackGameplayScene
         return source;
     }
 
-    /// <summary>"LEVEL 5 · name" of the level the profile asks for, for the cover and the badge.</summary>
-    private static string LevelTitle(Engine.Hosting.Runtime runtime)
+    /// <summary>The level and track mode the profile asks for.</summary>
+    private static (int Level, int Mode) ChosenLevel(Engine.Hosting.Runtime runtime)
     {
         var profile = runtime.Profile;
+        int mode = GameMode.Track(profile.GetInt(ProfileKeys.Mode));
         // The gameplay manager reads the same entry and reports a level outside the list.
-        int level = LevelProgress.Chosen(profile, GameMode.Track(profile.GetInt(ProfileKeys.Mode)), TrackLevels.Count, log: null);
+        return (LevelProgress.Chosen(profile, mode, TrackLevels.Count, log: null), mode);
+    }
+
+    /// <summary>"LEVEL 5 · name", for the cover and the badge.</summary>
+    private static string LevelTitle(Engine.Hosting.Runtime runtime, int level)
+    {
         string name = TrackLevels.GetOrStandIn(level, runtime).Name;
         return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
     }
