@@ -110,6 +110,7 @@ public class LevelFileTests
     [InlineData("\"x\": 45, \"span\": 1", "\"x\": -1e30, \"span\": 1", "autopilot[0].x: must be from 0 to 114")]
     [InlineData("\"action\": \"jump\"", "\"action\": \"limit\"", "autopilot[0].maxSpeed: a limit needs a speed above 0")]
     [InlineData("\"action\": \"jump\"", "\"action\": \"pitch\", \"pitch\": 1e30", "autopilot[0].pitch: must be from -180 to 180")]
+    [InlineData("\"action\": \"jump\"", "\"action\": \"leanForward\", \"minSpeed\": -1", "autopilot[0].minSpeed: must be from 0 to 100")]
     public void MutatedLevel_FailsNamingTheFileAndTheField(string find, string replace, string fault)
     {
         Assert.Contains(find, Valid);

@@ -74,7 +74,7 @@ internal sealed class LevelPalette
                 {
                     MainTexture = TextureSpec.Stripes(theme.Bark, theme.Leaves, 10),
                     Smoothness = 0.4f,
-                    Emission = Color.Lerp(Color.Black, theme.Leaves, 0.25f),
+                    Emission = Color.Lerp(Color.Black, theme.Leaves, 0.4f),
                 }
                 : new Material("Leaves", theme.Leaves) { Smoothness = 0.05f },
             Rock = new Material("Rock", theme.Rock) { Smoothness = 0.1f },
