@@ -13,7 +13,9 @@ public sealed partial class Motorcycle_Controller
         float dt = Time.FixedDeltaTime;
         if (isControllable)
         {
-            Throttle(dt, accelerate || _tapped.HasFlag(TappedInputs.Accelerate));
+            bool throttle = accelerate || _tapped.HasFlag(TappedInputs.Accelerate);
+            Throttle(dt, throttle);
+            Coast(dt, throttle);
             bool braking = brake || _tapped.HasFlag(TappedInputs.Brake);
             if (rearWheel is not null) rearWheel.Constraints = braking ? _rearWheelFree | RigidbodyConstraints.FreezeRotation : _rearWheelFree;
             Lean(dt, left || _tapped.HasFlag(TappedInputs.Left), right || _tapped.HasFlag(TappedInputs.Right));
@@ -43,6 +45,27 @@ public sealed partial class Motorcycle_Controller
         {
             dirt.Stop();
         }
+    }
+
+    /// <summary>
+    /// Off the throttle the engine holds the rear wheel back and both tyres roll with some drag, so a bike let go slows
+    /// down and the throttle is something to work; the tyres' grip turns the wheels' loss into the bike's. Under
+    /// throttle the drive's strength is already net of the drag, so full gas rides as before.
+    /// </summary>
+    private void Coast(float dt, bool throttle)
+    {
+        if (throttle) return;
+        SlowSpin(rearWheel, (engineBraking * speed + rollingDrag) * dt);
+        SlowSpin(frontWheel, rollingDrag * dt);
+    }
+
+    private static void SlowSpin(Rigidbody? wheel, float impulse)
+    {
+        if (wheel is null) return;
+        float spin = wheel.AngularVelocity.Z;
+        // A wheel all but stopped is left alone, so the drag cannot set it turning the other way.
+        if (MathF.Abs(spin) < SlowestDraggedSpin) return;
+        wheel.AddTorque(new Vector3(0f, 0f, -MathF.Sign(spin) * impulse), ForceMode.Impulse);
     }
 
     /// <summary>Lean torque on the frame; with no lean held in the air, the frame holds its attitude.</summary>

@@ -57,6 +57,15 @@ public sealed partial class Motorcycle_Controller : Component
     public bool activated = true;
     public bool OnGroundFW;
 
+    /// <summary>Engine braking off the throttle, as a share of the drive's torque.</summary>
+    public float engineBraking = 0.5f;
+
+    /// <summary>Rolling drag of each tyre, newton-metres against its spin.</summary>
+    public float rollingDrag = 4f;
+
+    /// <summary>Below this spin (radians per second) a wheel feels no engine braking or drag.</summary>
+    public const float SlowestDraggedSpin = 2f;
+
     /// <summary>The rear wheel's own constraints (its hold in the plane), which the brake's freeze adds to and the throttle goes back to.</summary>
     private RigidbodyConstraints _rearWheelFree;
 
