@@ -87,9 +87,7 @@ public static class LoadingScene
             var face = UiKit.Button(panel, "avatar" + i, "", Anchors.Center, position, new(96, 96), () => loading.Avatarclicked(j));
             var image = face.GetComponent<Image>()!;
             image.Color = Color.White;
-            image.Sprite = Sprites.Disc("Avatar" + i, AvatarColors[i]);
-            var visor = UiKit.Box(face.GameObject, "Visor", new Color(0.05f, 0.07f, 0.1f), Anchors.Center, new(8, -6), new(58, 26), 1f);
-            visor.GetComponent<Image>()!.RaycastTarget = false;
+            image.Sprite = AvatarIcons.Helmet(i);
         }
         loading.Avatars = markers;
 

@@ -39,7 +39,7 @@ public static class TrackGameplayScene
         var runtime = scene.Runtime;
         // A bright afternoon, or a moonlit night in which the lamps and the headlight carry the scene.
         SceneKit.Sky(scene, night, night ? 50f : 70f, night ? 220f : 320f);
-        SceneKit.Sun(scene, night ? "Moon" : "Sun");
+        var sun = SceneKit.Sun(scene, night ? "Moon" : "Sun");
 
         var follow = ChaseCamera.Build(scene, 70f, 600f, height: 1.8f);
 
@@ -73,7 +73,13 @@ public static class TrackGameplayScene
         gm.fuelSound = Source(managerObject, "FuelSound", SoundLibrary.Refuel);
         gm.GameSound = [gm.checkpointSound, gm.fuelSound];
 
-        if (night) follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
+        if (night)
+        {
+            follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
+            var introLight = managerObject.AddComponent<NightIntroLight>();
+            introLight.gm = gm;
+            introLight.moon = sun;
+        }
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
