@@ -17,6 +17,12 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Autopilot { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>The internet counts as reachable (a headless run is offline unless told, so runs repeat).</summary>
+    public bool Online { get; init; }
+
+    /// <summary>The store app the first advertising service needs counts as missing.</summary>
+    public bool NoStore { get; init; }
 }
 
 /// <summary>A screenshot to save when game time reaches <see cref="Seconds"/>.</summary>
