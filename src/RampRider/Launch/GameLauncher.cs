@@ -20,6 +20,7 @@ public sealed class GameLauncher
     private readonly LaunchOptions _options;
     private readonly FailSafeWriter _output;
     private readonly FailSafeWriter _error;
+    private LaunchPlatform? _platform;
 
     public GameLauncher(LaunchOptions options, TextWriter output, TextWriter error)
     {
@@ -86,6 +87,9 @@ public sealed class GameLauncher
 
         int seed = options.Seed ?? Environment.TickCount;
         runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
+        using var adCallbacks = new Engine.Platform.Advertising.AdCallbackThread(ex => log.LogError($"Advert callback failed: {ex.Message}"));
+        _platform = new LaunchPlatform(options, profileDir, adCallbacks, seed);
+        runtime.Platform = _platform.Apply(runtime.Platform, runtime);
         if (trace is not null)
         {
             runtime.Trace = trace;
@@ -153,7 +157,9 @@ public sealed class GameLauncher
     {
         using var window = new Engine.Raylib.RaylibWindowHost(new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height });
         window.Runtime = runtime;
-        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window), _options.Width, _options.Height);
+        runtime.Platform = _platform!.Apply(
+            Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log, new Engine.Raylib.RaylibDisplaySettings(window), _options.Width, _options.Height),
+            runtime);
         using var layers = new WindowLayers();
         layers.AddTo(window);
         foreach (var shot in _options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
