@@ -1,0 +1,115 @@
+using Engine.Platform;
+using Engine.Platform.Advertising;
+using Game.Ads;
+using Game.Ads.House;
+using Game.Menu;
+using Game.Shell;
+using Game.Tests.Shell;
+
+namespace Game.Tests.Ads;
+
+/// <summary>
+/// The shell scenes with the house adverts in the platform: a callback thread of the test's own that runs each
+/// callback on a fresh thread and waits for it (so runs repeat), and a record of every profile write made off the
+/// game thread, which the fixture fails on.
+/// </summary>
+internal sealed class AdsFixture
+{
+    private readonly int _gameThread = Environment.CurrentManagedThreadId;
+
+    public AdsFixture(bool online = true, bool store = true, double failureRate = 0, RecordingNotifications? reminders = null)
+    {
+        Shell = new ShellFixture();
+        Reachability = new FixedReachability(online);
+        Notifications = reminders ?? new RecordingNotifications();
+        Fill = new HouseAdFill(Reachability, failureRate, seed: 3);
+        var runtime = Shell.Runtime;
+        runtime.Platform = HouseAds.With(runtime.Platform with
+        {
+            Reachability = Reachability,
+            Store = new FixedStoreCheck(store),
+            Notifications = Notifications,
+            WallClock = Clock,
+        }, runtime, Callbacks, Fill);
+        runtime.Profile.Written += (key, _) =>
+        {
+            if (Environment.CurrentManagedThreadId != _gameThread) OffThreadWrites.Add(key);
+        };
+        runtime.GameEventRaised += Events.Add;
+        Set(ProfileKeys.FirstTime, 1);
+    }
+
+    public ShellFixture Shell { get; }
+    public FixedReachability Reachability { get; }
+    public RecordingNotifications Notifications { get; }
+    public HouseAdFill Fill { get; }
+    public ManualWallClock Clock { get; } = new(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
+    public WaitingCallbackThread Callbacks { get; } = new();
+    public List<string> OffThreadWrites { get; } = new();
+    public List<string> Events { get; } = new();
+    public Engine.Hosting.Runtime Runtime => Shell.Runtime;
+
+    public AdsFixture Set(string key, int value)
+    {
+        Shell.Set(key, value);
+        return this;
+    }
+
+    public int Get(string key) => Shell.Get(key);
+
+    /// <summary>Opens a scene and waits out the manager's delayed start and the first loads.</summary>
+    public AdsFixture Open(string scene)
+    {
+        Shell.Open(scene);
+        Shell.Driver.RunSeconds(0.5);
+        return this;
+    }
+
+    public AdsCallerManager Manager => AdsCallerManager.Instance(Runtime) ?? throw new InvalidOperationException("No advertising manager.");
+
+    public MainMenuManager Menu => Shell.Find<MainMenuManager>();
+
+    public HouseAdPresenter Presenter => HouseAdPresenter.In(Runtime);
+
+    public void RunSeconds(double seconds) => Shell.Driver.RunSeconds(seconds);
+
+    public void Step(int frames = 1) => Shell.Driver.Step(frames);
+
+    /// <summary>Leaves the app and comes back, a frame each.</summary>
+    public void BackgroundAndForeground()
+    {
+        Runtime.App.SetBackground(true);
+        Step();
+        Runtime.App.SetBackground(false);
+        Step(2);
+    }
+
+    /// <summary>Fails the test if any profile write came from a callback thread.</summary>
+    public void AssertNoOffThreadWrites() => Assert.Empty(OffThreadWrites);
+}
+
+/// <summary>A callback thread that runs each callback on a thread of its own and waits for it: off the game thread, yet in order.</summary>
+internal sealed class WaitingCallbackThread : IAdCallbackThread
+{
+    public int Posted { get; private set; }
+
+    public void Post(Action callback)
+    {
+        Posted++;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                callback();
+            }
+            catch (Exception ex)
+            {
+                failure = ex;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure is not null) throw new InvalidOperationException("An advert callback failed.", failure);
+    }
+}
