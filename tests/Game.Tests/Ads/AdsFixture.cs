@@ -15,8 +15,6 @@ namespace Game.Tests.Ads;
 /// </summary>
 internal sealed class AdsFixture
 {
-    private readonly int _gameThread = Environment.CurrentManagedThreadId;
-
     public AdsFixture(bool online = true, bool store = true, double failureRate = 0, RecordingNotifications? reminders = null)
     {
         Shell = new ShellFixture();
@@ -24,17 +22,7 @@ internal sealed class AdsFixture
         Notifications = reminders ?? new RecordingNotifications();
         Fill = new HouseAdFill(Reachability, failureRate, seed: 3);
         var runtime = Shell.Runtime;
-        runtime.Platform = HouseAds.With(runtime.Platform with
-        {
-            Reachability = Reachability,
-            Store = new FixedStoreCheck(store),
-            Notifications = Notifications,
-            WallClock = Clock,
-        }, runtime, Callbacks, Fill);
-        runtime.Profile.Written += (key, _) =>
-        {
-            if (Environment.CurrentManagedThreadId != _gameThread) OffThreadWrites.Add(key);
-        };
+        OffThreadWrites = Install(runtime, Reachability, Fill, Clock, Callbacks, store, Notifications);
         runtime.GameEventRaised += Events.Add;
         Set(ProfileKeys.FirstTime, 1);
     }
@@ -45,7 +33,27 @@ internal sealed class AdsFixture
     public HouseAdFill Fill { get; }
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
     public WaitingCallbackThread Callbacks { get; } = new();
-    public List<string> OffThreadWrites { get; } = new();
+    public List<string> OffThreadWrites { get; }
+
+    /// <summary>Puts the house adverts in a runtime's platform; the list returned collects profile writes made off the calling thread.</summary>
+    public static List<string> Install(Engine.Hosting.Runtime runtime, FixedReachability reachability, HouseAdFill fill, ManualWallClock clock,
+        WaitingCallbackThread callbacks, bool store = true, RecordingNotifications? notifications = null)
+    {
+        runtime.Platform = HouseAds.With(runtime.Platform with
+        {
+            Reachability = reachability,
+            Store = new FixedStoreCheck(store),
+            Notifications = notifications ?? new RecordingNotifications(),
+            WallClock = clock,
+        }, runtime, callbacks, fill);
+        int gameThread = Environment.CurrentManagedThreadId;
+        var offThread = new List<string>();
+        runtime.Profile.Written += (key, _) =>
+        {
+            if (Environment.CurrentManagedThreadId != gameThread) offThread.Add(key);
+        };
+        return offThread;
+    }
     public List<string> Events { get; } = new();
     public Engine.Hosting.Runtime Runtime => Shell.Runtime;
 
