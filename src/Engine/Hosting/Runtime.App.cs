@@ -3,6 +3,10 @@ namespace Engine.Hosting;
 public sealed partial class Runtime
 {
     private readonly HashSet<object> _suspenders = new();
+    private Action<Exception>? _reportQueuedFailure;
+
+    // Made once, so that a frame allocates nothing for it.
+    private Action<Exception> QueuedFailureReporter => _reportQueuedFailure ??= ReportQueuedFailure;
 
     /// <summary>Work from other threads, run on the game thread at the start of the next frame.</summary>
     public NextFrameQueue NextFrame { get; } = new();

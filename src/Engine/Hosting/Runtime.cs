@@ -74,8 +74,8 @@ public sealed partial class Runtime
         // By index: a system used for the first time inside another's step (a click that plays a sound) joins the list mid-loop.
         for (int s = 0; s < _systems.Count; s++) _systems[s].BeginFrame();
         // The one point where the app's pause and resume and other threads' work (advert callbacks) reach the game.
-        App.Update(_input, ReportQueuedFailure);
-        NextFrame.Drain(ReportQueuedFailure);
+        App.Update(_input, QueuedFailureReporter);
+        NextFrame.Drain(QueuedFailureReporter);
         Lifecycle.FlushStarts(this);
         for (int i = 0; i < fixedSteps; i++)
         {

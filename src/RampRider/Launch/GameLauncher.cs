@@ -87,8 +87,10 @@ public sealed class GameLauncher
 
         int seed = options.Seed ?? Environment.TickCount;
         runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
-        using var adCallbacks = new Engine.Platform.Advertising.AdCallbackThread(ex => log.LogError($"Advert callback failed: {ex.Message}"));
-        _platform = new LaunchPlatform(options, profileDir, adCallbacks, seed);
+        // Headless, the simulation outruns any real thread: waiting for each callback keeps a run repeatable.
+        Action<Exception> reportCallback = ex => log.LogError($"Advert callback failed: {ex.Message}");
+        using var adThread = options.Headless ? null : new Engine.Platform.Advertising.AdCallbackThread(reportCallback);
+        _platform = new LaunchPlatform(options, profileDir, adThread ?? (Engine.Platform.Advertising.IAdCallbackThread)new Engine.Platform.Advertising.WaitingAdCallbackThread(reportCallback), seed);
         runtime.Platform = _platform.Apply(runtime.Platform, runtime);
         if (trace is not null)
         {

@@ -9,9 +9,9 @@ using Game.Tests.Shell;
 namespace Game.Tests.Ads;
 
 /// <summary>
-/// The shell scenes with the house adverts in the platform: a callback thread of the test's own that runs each
-/// callback on a fresh thread and waits for it (so runs repeat), and a record of every profile write made off the
-/// game thread, which the fixture fails on.
+/// The shell scenes with the house adverts in the platform: a callback thread that runs each callback on a fresh
+/// thread and waits for it (so runs repeat), and a record of every profile write made off the game thread, which
+/// the tests fail on.
 /// </summary>
 internal sealed class AdsFixture
 {
@@ -32,12 +32,12 @@ internal sealed class AdsFixture
     public RecordingNotifications Notifications { get; }
     public HouseAdFill Fill { get; }
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
-    public WaitingCallbackThread Callbacks { get; } = new();
+    public WaitingAdCallbackThread Callbacks { get; } = new();
     public List<string> OffThreadWrites { get; }
 
     /// <summary>Puts the house adverts in a runtime's platform; the list returned collects profile writes made off the calling thread.</summary>
     public static List<string> Install(Engine.Hosting.Runtime runtime, FixedReachability reachability, HouseAdFill fill, ManualWallClock clock,
-        WaitingCallbackThread callbacks, bool store = true, RecordingNotifications? notifications = null)
+        WaitingAdCallbackThread callbacks, bool store = true, RecordingNotifications? notifications = null)
     {
         runtime.Platform = HouseAds.With(runtime.Platform with
         {
@@ -94,30 +94,4 @@ internal sealed class AdsFixture
 
     /// <summary>Fails the test if any profile write came from a callback thread.</summary>
     public void AssertNoOffThreadWrites() => Assert.Empty(OffThreadWrites);
-}
-
-/// <summary>A callback thread that runs each callback on a thread of its own and waits for it: off the game thread, yet in order.</summary>
-internal sealed class WaitingCallbackThread : IAdCallbackThread
-{
-    public int Posted { get; private set; }
-
-    public void Post(Action callback)
-    {
-        Posted++;
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                callback();
-            }
-            catch (Exception ex)
-            {
-                failure = ex;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        if (failure is not null) throw new InvalidOperationException("An advert callback failed.", failure);
-    }
 }

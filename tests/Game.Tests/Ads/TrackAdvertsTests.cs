@@ -27,7 +27,7 @@ public class TrackAdvertsTests
         var f = new GameplayFixture(level: level, mode: mode, setUp: runtime =>
         {
             var reachability = new FixedReachability(online);
-            offThread = AdsFixture.Install(runtime, reachability, new HouseAdFill(reachability), new ManualWallClock(DateTime.UnixEpoch), new WaitingCallbackThread());
+            offThread = AdsFixture.Install(runtime, reachability, new HouseAdFill(reachability), new ManualWallClock(DateTime.UnixEpoch), new WaitingAdCallbackThread());
             runtime.Scenes.LoadScene(SceneNames.Loading);
             new ManualDriver(runtime).RunSeconds(0.5);
             if (firstStart) runtime.Profile.SetInt(ProfileKeys.FTADONE, 0);
