@@ -31,6 +31,8 @@ public static class ControlNames
             foreach (var field in catalogue.GetFields(BindingFlags.Public | BindingFlags.Static))
                 if (field.IsLiteral && field.GetRawConstantValue() is string name) names.Add(name);
         names.Add(Track.Fuel.FuelHud.WatchControl);
+        names.Add(Engine.Hosting.AppLifecycle.BackgroundControl);
+        names.Add(Ads.House.HouseAdControls.Close);
         names.Add(Track.Fuel.FuelHud.RideOnControl);
         for (int mode = 0; mode < ModeCount; mode++) names.Add(MenuControls.Mode(mode));
         for (int level = 0; level < Math.Max(MenuPanels.TrackLevelCount, MenuPanels.StuntLevelCount); level++) names.Add(MenuControls.Level(level));

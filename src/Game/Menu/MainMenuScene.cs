@@ -78,6 +78,8 @@ public static class MainMenuScene
         foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));
         Bind(runtime.Input);
+        // Its own advertising object, for a start straight into the menu; after the loading scene's, it removes itself.
+        Ads.AdsObjects.Place(scene);
     }
 
     /// <summary>

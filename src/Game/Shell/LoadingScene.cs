@@ -53,6 +53,7 @@ public static class LoadingScene
         RectTransform.On(spinnerObject).Anchor(Anchors.BottomRight, new(-40, -40), new(64, 64));
         spinnerObject.AddComponent<BusySpinner>().ShowWhile = runtime.Platform.Busy;
 
+        Ads.AdsObjects.Place(scene);
         var sequence = scene.CreateObject("LoadingSequence").AddComponent<LoadingSequence>();
         sequence.splash = handling;
         sequence.loading = loading;

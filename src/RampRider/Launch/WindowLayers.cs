@@ -6,7 +6,7 @@ using Engine.Raylib.UI;
 
 namespace RampRider.Launch;
 
-/// <summary>The window's layers in frame order: input first, then world effects, the UI, and audio last.</summary>
+/// <summary>The window's layers in frame order: input and window focus first, then world effects, the UI, and audio last.</summary>
 internal sealed class WindowLayers : IDisposable
 {
     private readonly ParticlePainter _particles = new();
@@ -16,6 +16,7 @@ internal sealed class WindowLayers : IDisposable
     public void AddTo(RaylibWindowHost window)
     {
         window.AddLayer(new RaylibInputReader());
+        window.AddLayer(new WindowFocusReader());
         window.AddLayer(_particles);
         window.AddLayer(_ui);
         window.AddLayer(_audio);
