@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Physics;
+using Game.City.Effects;
 
 namespace Game.City;
 
@@ -180,9 +181,11 @@ public sealed partial class BikeControl
             w.axle.LocalPosition = p with { Y = Math.Clamp(p.Y - h, w.startPos.Y - travel, w.startPos.Y + travel) };
             body.AngularDrag = crash ? 0f : 10f;
             grounded = true;
+            SkidMarks(c, true);
             return;
         }
         grounded = false;
+        SkidMarks(c, false);
         w.axle.LocalPosition = p with { Y = w.startPos.Y - travel };
         if (!wheels![0].collider.IsGrounded && !wheels[1].collider.IsGrounded)
         {
@@ -190,6 +193,11 @@ public sealed partial class BikeControl
             body.AngularDrag = 0f;
             body.AddForce(new Vector3(0f, -AirbornePush, 0f));
         }
+    }
+
+    private static void SkidMarks(WheelCollider c, bool on)
+    {
+        if (c.GetComponent<WheelSkidmarks>() is { } painter) painter.Enabled = on;
     }
 
     /// <summary>The motor of the driven wheel: governed by the wanted engine speed, cut by the brake, neutral and the speed limits.</summary>

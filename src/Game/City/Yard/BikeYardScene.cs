@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.City.Bikes;
+using Game.City.Effects;
 using Game.Content;
 using Game.Controls;
 using Game.Shell;
@@ -28,6 +29,7 @@ public static class BikeYardScene
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.75f, 0.45f));
         SceneKit.Sun(scene);
         YardGround.Build(scene);
+        scene.CreateObject("Skidmarks").AddComponent<Skidmarks>();
 
         var bikes = new BikeControl[2];
         for (int i = 0; i < bikes.Length; i++)
