@@ -51,6 +51,9 @@ public static class BikeYardScene
         var manager = scene.CreateObject("YardManager").AddComponent<YardManager>();
         manager.bikes = bikes;
         manager.bikeCamera = camera;
+        manager.bikeSwitch = manager.GameObject.AddComponent<BikeSwitch>();
+        manager.bikeSwitch.Bikes = Array.ConvertAll(bikes, b => b.GameObject);
+        manager.bikeSwitch.MyCamera = cameraObject;
 
         var canvas = scene.CreateObject("RidingCanvas");
         canvas.AddComponent<Canvas>();
