@@ -13,8 +13,8 @@ namespace Game.City.Yard;
 
 /// <summary>
 /// The "BikeYard" scene: flat ground with a long drag strip, a kicker ramp beside it and a wall behind the start on
-/// the camera's blocking layer; an automatic and a manual City bike side by side, the chase camera, the riding buttons
-/// and bindings, and a dashboard with speed and gear.
+/// the camera's blocking layer, street lamps that light at night (key N); an automatic and a manual police City bike
+/// side by side, the tyre marks, the chase camera, the riding buttons and bindings, and a dashboard with speed and gear.
 /// </summary>
 public static class BikeYardScene
 {
@@ -27,7 +27,7 @@ public static class BikeYardScene
     {
         var settings = SceneKit.Sky(scene, night: false, 120f, 900f);
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.75f, 0.45f));
-        SceneKit.Sun(scene);
+        var sun = SceneKit.Sun(scene);
         YardGround.Build(scene);
         scene.CreateObject("Skidmarks").AddComponent<Skidmarks>();
 
@@ -39,7 +39,7 @@ public static class BikeYardScene
             var look = automatic
                 ? new CityBikeLook(new Color(0.85f, 0.12f, 0.1f), new Color(0.95f, 0.95f, 0.95f), new Color(0.15f, 0.15f, 0.18f))
                 : new CityBikeLook(new Color(0.1f, 0.35f, 0.85f), new Color(1f, 0.8f, 0.1f), new Color(0.2f, 0.2f, 0.24f));
-            bikes[i] = CityBikeBuilder.Build(root, look, automatic);
+            bikes[i] = CityBikeBuilder.Build(root, look, automatic, police: !automatic);
             root.Transform.Position = StartPositions[i];
         }
 
@@ -54,6 +54,12 @@ public static class BikeYardScene
         manager.bikeSwitch = manager.GameObject.AddComponent<BikeSwitch>();
         manager.bikeSwitch.Bikes = Array.ConvertAll(bikes, b => b.GameObject);
         manager.bikeSwitch.MyCamera = cameraObject;
+
+        var night = manager.GameObject.AddComponent<YardNight>();
+        night.Sun = sun;
+        night.StreetLamps = YardNight.BuildStreetLamps(scene, YardGround.StripHalfWidth, 400f);
+        foreach (var bike in bikes)
+            night.Headlights.AddRange(bike.GetComponentsInChildren<Light>(includeInactive: true).Where(l => l.Name == BikeDress.HeadlightName));
 
         var canvas = scene.CreateObject("RidingCanvas");
         canvas.AddComponent<Canvas>();
