@@ -8,7 +8,7 @@ namespace Game.City.Yard;
 
 /// <summary>
 /// The City bike's on-screen buttons: steering at the lower left; throttle, back, hand brake and nitro at the lower
-/// right; view, reset and bike swap at the top right. Each is one of <see cref="CityBikeControls"/>.
+/// right; police lights, view, reset and bike swap at the top right. Each is one of <see cref="CityBikeControls"/>.
 /// </summary>
 internal static class RidingButtons
 {
@@ -31,6 +31,7 @@ internal static class RidingButtons
             camera.BikeHandBrake);
         Hold(canvas, CityBikeControls.Nitro, Anchors.BottomRight, new(-30, -190), Sprites.Disc("BikeNitroIcon", new Color(0.4f, 0.75f, 1f, 0.9f)), "NITRO", face,
             camera.BikeShift);
+        Tap(canvas, CityBikeControls.Lights, new(-390, 24), "LIGHTS", face, camera.PoliceLightSwitch);
         Tap(canvas, CityBikeControls.View, new(-270, 24), "VIEW", face, camera.CameraSwitch);
         Tap(canvas, CityBikeControls.Reset, new(-150, 24), "RESET", face, manager.ResetBike);
         Tap(canvas, CityBikeControls.Swap, new(-30, 24), "BIKE", face, manager.NextBike);
