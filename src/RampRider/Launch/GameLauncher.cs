@@ -98,6 +98,7 @@ public sealed class GameLauncher
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
+        Game.City.Gameplay.gameManager.AutopilotRequested = options.Autopilot;
         runtime.Scenes.LoadScene(sceneName);
         var bench = options.Bench ? new FrameBench() : null;
         int exit = options.Headless ? RunHeadless(runtime, bench) : RunWindow(runtime, bench);
