@@ -105,6 +105,7 @@ public sealed class GameLauncher
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
+        Game.City.Gameplay.gameManager.AutopilotRequested = options.Autopilot;
         var bench = options.Bench ? new FrameBench() : null;
         if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
         runtime.Scenes.LoadScene(sceneName);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -63,32 +62,8 @@ public static class BikeYardScene
 
         var canvas = scene.CreateObject("RidingCanvas");
         canvas.AddComponent<Canvas>();
-        RidingButtons.Build(canvas, camera, manager);
-        BuildHud(canvas, manager);
+        RidingButtons.Build(canvas, camera, manager.ResetBike, manager.NextBike);
+        BikeDashboard.Build(canvas, camera);
         CityBikeControls.Bindings.Bind(scene.Runtime.Input);
-    }
-
-    private static void BuildHud(GameObject canvas, YardManager manager)
-    {
-        var hud = canvas.AddComponent<YardHud>();
-        hud.manager = manager;
-        hud.speedText = HudText(canvas, "Speed", new(24, 14), new(220, 70), 64f);
-        HudText(canvas, "SpeedUnit", new(24, 80), new(220, 24), 20f).Content = "SPEED";
-        hud.gearText = HudText(canvas, "Gear", new(250, 14), new(90, 70), 64f);
-        HudText(canvas, "GearUnit", new(250, 80), new(90, 24), 20f).Content = "GEAR";
-        hud.gearboxText = HudText(canvas, "Gearbox", new(24, 108), new(240, 28), 22f);
-        hud.nitroText = HudText(canvas, "Nitro", new(250, 108), new(200, 28), 22f);
-    }
-
-    private static Text HudText(GameObject canvas, string name, Vector2 offset, Vector2 size, float fontSize)
-    {
-        var obj = canvas.CreateChild(name);
-        RectTransform.On(obj).Anchor(Anchors.TopLeft, offset, size);
-        var text = obj.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Bold = fontSize > 40f;
-        text.Alignment = TextAnchor.MiddleLeft;
-        text.Shadow = true;
-        return text;
     }
 }
