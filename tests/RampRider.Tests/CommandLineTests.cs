@@ -38,7 +38,7 @@ public class CommandLineTests
     {
         var (options, errors) = LaunchOptionsParser.Parse(
             ["--headless", "--size", "1920x1080", "--set", "currentBike=3", "--set", "TotalCoins=-5", "--scene", "Scene Night",
-             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench"], out bool help);
+             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench", "--online", "--no-store"], out bool help);
         Assert.Empty(errors);
         Assert.False(help);
         Assert.NotNull(options);
@@ -50,6 +50,7 @@ public class CommandLineTests
         Assert.Equal(7, options.Seed);
         Assert.Equal(10, options.Frames);
         Assert.True(options.Bench);
+        Assert.True(options.Online && options.NoStore);
     }
 
     [Theory]
