@@ -49,7 +49,7 @@ public sealed partial class HouseAdPresenter
 
     private GameObject BuildTop(HousePromotion promotion)
     {
-        var strip = UiKit.Box(GameObject, "HouseBanner", UiKit.Panel, Anchors.Top, Vector2.Zero, new(100, TopBannerHeight), 0f);
+        var strip = UiKit.Box(GameObject, "HouseBanner", UiKit.Panel with { A = 1f }, Anchors.Top, Vector2.Zero, new(100, TopBannerHeight), 0f);
         var rt = strip.GetComponent<RectTransform>()!;
         rt.AnchorMin = new(0f, 0f);
         rt.AnchorMax = new(1f, 0f);
@@ -69,7 +69,7 @@ public sealed partial class HouseAdPresenter
     private GameObject BuildRectangle(HousePromotion promotion)
     {
         var size = new Vector2(BannerSize.MediumRectangle.Width, BannerSize.MediumRectangle.Height);
-        var box = UiKit.Box(GameObject, "HouseRectangle", UiKit.Panel, Anchors.BottomRight, new(-16, -16), size, 0.1f);
+        var box = UiKit.Box(GameObject, "HouseRectangle", UiKit.Panel with { A = 1f }, Anchors.BottomRight, new(-16, -16), size, 0.1f);
         UiKit.Box(box, "Stripe", promotion.Accent, Anchors.Top, Vector2.Zero, new(size.X, 6), 0f);
         var artFrame = UiKit.Group(box, "ArtFrame");
         RectTransform.On(artFrame).Anchor(Anchors.Top, new(0, 18), new(110, 110));

@@ -93,7 +93,7 @@ public sealed partial class HouseAdPresenter
     private GameObject BuildCard(HouseAdKind kind, HousePromotion promotion)
     {
         var card = UiKit.Screen(GameObject, "HouseCard", new Color(0.01f, 0.02f, 0.05f, 0.82f));
-        var panel = UiKit.Box(card, "Panel", UiKit.Panel, Anchors.Center, new(0, 10), new(980, 540), 0.08f);
+        var panel = UiKit.Box(card, "Panel", UiKit.Panel with { A = 1f }, Anchors.Center, new(0, 10), new(980, 540), 0.08f);
         UiKit.Box(panel, "Stripe", promotion.Accent, Anchors.Top, new(0, 0), new(980, 10), 0f);
         var tag = UiKit.Box(panel, "Tag", new Color(1f, 1f, 1f, 0.14f), Anchors.TopLeft, new(28, 30), new(66, 32), 0.5f);
         UiKit.Label(tag, "Ad", "AD", 20f, Anchors.Center, Vector2.Zero, new(66, 32), bold: true).Color = UiKit.Muted;
@@ -101,8 +101,8 @@ public sealed partial class HouseAdPresenter
             new(108, 30), new(500, 32), alignment: TextAnchor.MiddleLeft).Color = UiKit.Muted;
 
         var artFrame = UiKit.Group(panel, "ArtFrame");
-        RectTransform.On(artFrame).Anchor(Anchors.Left, new(40, 20), new(360, 360));
-        HouseArtist.Draw(artFrame, promotion, 360f);
+        RectTransform.On(artFrame).Anchor(Anchors.Left, new(60, -10), new(330, 330));
+        HouseArtist.Draw(artFrame, promotion, 330f);
 
         var title = UiKit.Label(panel, "Title", promotion.Title, 50f, Anchors.Left, new(440, -90), new(500, 70), bold: true, TextAnchor.MiddleLeft);
         title.Color = promotion.Accent;

@@ -32,10 +32,11 @@ internal static class HouseArtist
                 Piece(art, "Label", new Color(1f, 1f, 1f, 0.9f), new(0, u * 0.8f), new(u * 2.6f, u * 1.6f), 0.3f);
                 break;
             case HouseArt.Ramp:
+                // Steps rising to the right from one ground line, and a bike leaving the top one.
                 for (int i = 0; i < 4; i++)
-                    Piece(art, "Step" + i, Color.Lerp(promotion.Accent, Color.White, i * 0.12f), new(-u * 3f + i * u * 1.6f, u * 3.2f - i * u * 0.9f),
-                        new(u * 1.7f, u * 0.6f + i * u * 1.8f), 0.1f).GetComponent<RectTransform>()!.Pivot = new(0.5f, 1f);
-                Bike(art, Color.White, u * 0.55f, new(u * 2.2f, -u * 2.6f));
+                    Piece(art, "Step" + i, Color.Lerp(promotion.Accent, Color.White, i * 0.12f), new(-u * 3f + i * u * 1.6f, u * 4.2f),
+                        new(u * 1.7f, u * 0.8f + i * u * 1.8f), 0.1f).GetComponent<RectTransform>()!.Pivot = new(0.5f, 1f);
+                Bike(art, Color.White, u * 0.5f, new(u * 2.6f, -u * 3.4f));
                 break;
             case HouseArt.Rider:
                 Piece(art, "Helmet", promotion.Accent, new(0, -u * 1.6f), new(u * 3.4f, u * 3.4f), 1f);
