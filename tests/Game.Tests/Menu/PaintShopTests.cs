@@ -117,7 +117,8 @@ public class PaintShopTests
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), m.CoinsText!.Content);
         Assert.Equal(bought ? (5, 3, 7) : (4, 10, 7), (f.Get(ProfileKeys.BikeBodyColor(2)), f.Get(ProfileKeys.BikeWheelColor(2)), f.Get(ProfileKeys.BikeExaustColor(2))));
         Assert.Equal(bought ? (false, "0") : (true, "3000"), Apply(m));
-        Assert.Equal(bought ? 4 : 0, written.Count);
+        // The start-up services beside the menu write their own entries; the shop writes coins and colours only.
+        Assert.Equal(bought ? 4 : 0, written.Count(k => k == ProfileKeys.TotalCoins || k.StartsWith("currentbike", StringComparison.Ordinal)));
         // The bike keeps the picked colours either way: bought, they are its saved colours now; not, still the preview.
         Assert.Equal((5, 3, 7), Shown(m));
         m.ClosePaintShop();
