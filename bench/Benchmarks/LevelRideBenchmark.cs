@@ -30,7 +30,7 @@ public class LevelRideBenchmark
         runtime.Profile.SetInt(Game.Shell.ProfileKeys.CurrentLevel, Level);
         runtime.PlayInputScript(InputScript.Parse("4 tap skip\n6 tap skip\n8 tap skip\n"));
         GameplayManager.AutopilotRequested = true;
-        runtime.Scenes.LoadScene(GameplayManager.DayScene);
+        runtime.Scenes.LoadScene(Game.Shell.SceneNames.Day);
         _driver = new ManualDriver(runtime);
         // Past the intro and the first stretch of riding: every pool reaches its working size.
         _driver.RunSeconds(12);

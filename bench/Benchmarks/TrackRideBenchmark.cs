@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Input;
 using Game;
+using Game.Shell;
 using Game.TestCourse;
 
 namespace Benchmarks;
@@ -25,7 +26,7 @@ public class TrackRideBenchmark
     {
         var runtime = new Runtime(GameScenes.Create(), seed: 1);
         runtime.PlayInputScript(InputScript.Parse("0.2 press throttle\n"));
-        runtime.Scenes.LoadScene(TestCourseScene.Name);
+        runtime.Scenes.LoadScene(SceneNames.TestCourse);
         _driver = new ManualDriver(runtime);
         _driver.Step(2);
         _manager = runtime.FindObjectOfType<TestCourseManager>() ?? throw new InvalidOperationException("No course manager.");

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Game.City.Scenes;
 using Game.Track.Levels.Environments;
 using Game.Track.Scenes;
 
@@ -8,14 +9,16 @@ namespace Game;
 public static class GameScenes
 {
     /// <summary>Where a run begins when the command line names no scene.</summary>
-    public const string StartScene = Shell.LoadingScene.Name;
+    public const string StartScene = Shell.SceneNames.Loading;
 
     public static BuildList Create() => new BuildList()
-        .Add(Shell.LoadingScene.Name, Shell.LoadingScene.Build)
-        .Add(Menu.MainMenuScene.Name, Menu.MainMenuScene.Build)
-        .Add("TestCourse", TestCourse.TestCourseScene.Build)
-        .Add("Sandbox", Sandbox.SandboxScene.Build)
-        .Add("Stress", Sandbox.StressScene.Build)
+        .Add(Shell.SceneNames.Loading, Shell.LoadingScene.Build)
+        .Add(Shell.SceneNames.MainMenu, Menu.MainMenuScene.Build)
+        .Add(Shell.SceneNames.TestCourse, TestCourse.TestCourseScene.Build)
+        .Add(Shell.SceneNames.Sandbox, Sandbox.SandboxScene.Build)
+        .Add(Shell.SceneNames.Stress, Sandbox.StressScene.Build)
         .AddTrackGameplay()
-        .AddTrackLevels();
+        .AddTrackLevels()
+        .AddStuntMode()
+        .Add(City.Yard.BikeYardScene.Name, City.Yard.BikeYardScene.Build);
 }

@@ -33,7 +33,7 @@ static int FirstRun(string folder, string? dieAfter)
             if (key == dieAfter) Environment.FailFast($"ProfileKillProbe: dying right after \"{key}\" was written");
         };
     var driver = new ManualDriver(runtime);
-    runtime.Scenes.LoadScene(Game.Menu.MainMenuScene.Name);
+    runtime.Scenes.LoadScene(Game.Shell.SceneNames.MainMenu);
     // The first step builds the menu, the second starts it: the set-up runs in the menu's start.
     driver.Step();
     Console.Out.WriteLine("ready");

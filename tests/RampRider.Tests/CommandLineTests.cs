@@ -41,7 +41,7 @@ public class CommandLineTests
     {
         var (options, errors) = LaunchOptionsParser.Parse(
             ["--headless", "--size", "1920x1080", "--set", "currentBike=3", "--set", "TotalCoins=-5", "--scene", "Scene Night",
-             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench", "--fps", "0"], out bool help);
+             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench", "--fps", "0", "--online", "--no-store"], out bool help);
         Assert.Empty(errors);
         Assert.False(help);
         Assert.NotNull(options);
@@ -54,6 +54,7 @@ public class CommandLineTests
         Assert.Equal(10, options.Frames);
         Assert.True(options.Bench);
         Assert.Equal(0, options.Fps);
+        Assert.True(options.Online && options.NoStore);
     }
 
     [Theory]
@@ -104,5 +105,21 @@ public class CommandLineTests
         Assert.Contains(lines, l => l.GetProperty("kind").GetString() == "scene");
         Assert.All(lines, l => Assert.True(l.GetProperty("t").GetDouble() >= 0));
         Assert.True(lines[^1].GetProperty("t").GetDouble() >= 0.98);
+    }
+
+    [Fact]
+    public void QuitFromTheMenu_EndsTheRunThere_WithExitCodeZero()
+    {
+        using var folder = new TempFolder();
+        string script = System.IO.Path.Combine(folder.Path, "quit.txt");
+        File.WriteAllText(script, "3.2 tap quit\n3.4 tap confirmQuit\n");
+        string trace = System.IO.Path.Combine(folder.Path, "t.jsonl");
+        var result = GameProcess.Run("--headless", "--profile", folder.Path, "--scene", "MainMenu", "--set", "FirstTime=1", "--input", script,
+            "--seconds", "600", "--trace", trace);
+        Assert.True(result.ExitCode == 0, result.Error);
+
+        var end = JsonDocument.Parse(File.ReadAllLines(trace)[^1]).RootElement;
+        Assert.Equal("end", end.GetProperty("name").GetString());
+        Assert.InRange(end.GetProperty("t").GetDouble(), 3.4, 4.0);
     }
 }

@@ -8,10 +8,10 @@ public sealed class RealtimeDriver(Runtime runtime, IFrameHost host)
 
     public Runtime Runtime { get; } = runtime;
 
-    /// <summary>Runs until the host closes or <paramref name="stop"/> says so.</summary>
+    /// <summary>Runs until the host closes, the game quits or <paramref name="stop"/> says so.</summary>
     public void Run(Func<bool>? stop = null)
     {
-        while (!host.ShouldClose && (stop is null || !stop()))
+        while (!host.ShouldClose && !Runtime.QuitRequested && (stop is null || !stop()))
         {
             long elapsed = Math.Clamp(host.WaitForNextFrame(), 0, MaxFrameMicros);
             Runtime.Frame(elapsed);

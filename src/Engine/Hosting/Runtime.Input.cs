@@ -6,21 +6,10 @@ public sealed partial class Runtime
 {
     private InputState? _input;
 
+    // Appended like any system: components read it after every system's frame start, and the UI system, the one
+    // system that reads it there, creates it first and so comes after it.
     /// <summary>This frame's input; created on first use and snapshot at the start of every frame after that.</summary>
-    public InputState Input
-    {
-        get
-        {
-            if (_input is null)
-            {
-                _input = new InputState(Clock);
-                // Appended like any system: components read it after every system's frame start, and the UI system,
-                // the one system that reads it there, creates it first and so comes after it.
-                AddSystem(_input);
-            }
-            return _input;
-        }
-    }
+    public InputState Input => _input ??= Added(new InputState(Clock));
 
     /// <summary>Plays an input script through the same path as the devices.</summary>
     public InputScriptPlayer PlayInputScript(IReadOnlyList<InputScriptEvent> events)

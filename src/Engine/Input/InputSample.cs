@@ -12,6 +12,7 @@ public sealed class InputSample
 
     internal readonly bool[] Keys = new bool[KeyCount];
     internal readonly bool[] MouseButtons = new bool[MouseButtonCount];
+    internal readonly bool[] MouseClicks = new bool[MouseButtonCount];
     internal readonly bool[] GamepadButtons = new bool[GamepadButtonCount];
     internal readonly float[] GamepadAxes = new float[GamepadAxisCount];
     internal readonly List<string> Controls = new();
@@ -30,6 +31,9 @@ public sealed class InputSample
 
     public void SetKey(Key key) => Keys[(int)key] = true;
     public void SetMouseButton(MouseButton button) => MouseButtons[(int)button] = true;
+
+    /// <summary>A press the device saw come and go since the last sample: it counts as a press and a release this frame.</summary>
+    public void ClickMouseButton(MouseButton button) => MouseClicks[(int)button] = true;
     public void SetGamepadButton(GamepadButton button) => GamepadButtons[(int)button] = true;
 
     /// <summary>Keeps the value of larger magnitude when two sources write one axis.</summary>
@@ -48,6 +52,7 @@ public sealed class InputSample
     {
         Array.Clear(Keys);
         Array.Clear(MouseButtons);
+        Array.Clear(MouseClicks);
         Array.Clear(GamepadButtons);
         Array.Clear(GamepadAxes);
         Controls.Clear();
@@ -62,6 +67,7 @@ public sealed class InputSample
     {
         Array.Copy(other.Keys, Keys, KeyCount);
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtonCount);
+        Array.Copy(other.MouseClicks, MouseClicks, MouseButtonCount);
         Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtonCount);
         Array.Copy(other.GamepadAxes, GamepadAxes, GamepadAxisCount);
         Controls.Clear();

@@ -9,8 +9,13 @@ public sealed partial class InputState
     public bool GetKeyUp(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
 
     public bool GetMouseButton(MouseButton button) => _current.MouseButtons[(int)button];
-    public bool GetMouseButtonDown(MouseButton button) => _current.MouseButtons[(int)button] && !_previous.MouseButtons[(int)button];
-    public bool GetMouseButtonUp(MouseButton button) => !_current.MouseButtons[(int)button] && _previous.MouseButtons[(int)button];
+    /// <summary>Went down this frame, also when it came back up within the frame (see <see cref="InputSample.ClickMouseButton"/>).</summary>
+    public bool GetMouseButtonDown(MouseButton button) =>
+        _current.MouseButtons[(int)button] && !_previous.MouseButtons[(int)button] || _current.MouseClicks[(int)button];
+
+    /// <summary>Came up this frame, also after a press within the frame.</summary>
+    public bool GetMouseButtonUp(MouseButton button) =>
+        !_current.MouseButtons[(int)button] && (_previous.MouseButtons[(int)button] || _current.MouseClicks[(int)button]);
     public bool GetMouseButton(int button) => GetMouseButton((MouseButton)button);
     public bool GetMouseButtonDown(int button) => GetMouseButtonDown((MouseButton)button);
     public bool GetMouseButtonUp(int button) => GetMouseButtonUp((MouseButton)button);
@@ -45,6 +50,9 @@ public sealed partial class InputState
 
     /// <summary>Whether something holds the on-screen control of this name (a script, a bound key).</summary>
     public bool IsControlHeld(string name) => _current.Controls.Contains(name);
+
+    /// <summary>Every control held this frame.</summary>
+    public IReadOnlyList<string> ControlsHeld => _current.Controls;
 
     /// <summary>Controls that began to be held this frame, in the order their sources wrote them.</summary>
     public IReadOnlyList<string> ControlsDown => _controlsDown;

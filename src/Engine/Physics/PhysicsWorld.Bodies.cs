@@ -55,20 +55,17 @@ public sealed partial class PhysicsWorld
         MarkJointsDirty(rb);
     }
 
-    internal void ColliderChanged(Collider c)
-    {
-        _structureDirty = true;
-        if (c.QueuedDirty) return;
-        c.QueuedDirty = true;
-        _dirtyColliders.Add(c);
-    }
+    internal void ColliderChanged(Collider c) => QueueOnce(_dirtyColliders, c, ref c.QueuedDirty);
 
-    internal void RebuildShapes(PhysicsBody handle)
+    internal void RebuildShapes(PhysicsBody handle) => QueueOnce(_shapesDirty, handle, ref handle.ShapesDirty);
+
+    /// <summary>Queues an entry for the next <see cref="Flush"/>, once however often it changes before then.</summary>
+    private void QueueOnce<T>(List<T> queue, T entry, ref bool queued)
     {
         _structureDirty = true;
-        if (handle.ShapesDirty) return;
-        handle.ShapesDirty = true;
-        _shapesDirty.Add(handle);
+        if (queued) return;
+        queued = true;
+        queue.Add(entry);
     }
 
     /// <summary>Applies buffered collider, body and joint changes; called before each step and each query.</summary>

@@ -24,13 +24,7 @@ public sealed partial class PhysicsWorld
         _joints.Remove(joint);
     }
 
-    private void MarkJointDirty(Joint joint)
-    {
-        _structureDirty = true;
-        if (joint.QueuedDirty) return;
-        joint.QueuedDirty = true;
-        _dirtyJoints.Add(joint);
-    }
+    private void MarkJointDirty(Joint joint) => QueueOnce(_dirtyJoints, joint, ref joint.QueuedDirty);
 
     private void MarkJointsDirty(Rigidbody rb)
     {

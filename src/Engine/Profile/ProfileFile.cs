@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Files;
 
 namespace Engine.Profile;
 
@@ -23,21 +24,19 @@ internal static class ProfileFile
     /// </summary>
     public static (Dictionary<string, int>? Entries, string? Problem) Load(string path)
     {
-        var (kind, size) = PathInspector.Inspect(path);
-        if (kind == PathKind.Missing)
+        var kind = FileKinds.OfEntry(path);
+        if (kind == FileKind.Missing)
             return (new Dictionary<string, int>(StringComparer.Ordinal), null);
-        if (kind != PathKind.RegularFile)
+        if (kind != FileKind.Regular)
             return (null, $"it is {Describe(kind)}, not a regular file");
-        if (size > MaxBytes)
-            return (null, TooBig(size));
 
-        byte[] bytes;
-        int length;
+        ArraySegment<byte> bytes;
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            // The size seen above is a hint: the file may have grown since, so the read stops past the cap.
-            (bytes, length) = ReadAtMost(stream, MaxBytes, size);
+            if (BoundedFile.ReadAtMost(stream, MaxBytes) is not { } read)
+                return (null, TooBig(stream.Length));
+            bytes = read;
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -47,39 +46,20 @@ internal static class ProfileFile
         {
             return (null, ex.Message);
         }
-        if (length > MaxBytes)
-            return (null, TooBig(length));
-
-        return Parse(bytes.AsSpan(0, length));
+        return Parse(bytes);
     }
 
-    private static string Describe(PathKind kind) => kind switch
+    private static string Describe(FileKind kind) => kind switch
     {
-        PathKind.Directory => "a folder",
-        PathKind.SymbolicLink => "a symbolic link",
-        PathKind.NamedPipe => "a named pipe",
-        PathKind.Socket => "a socket",
+        FileKind.Directory => "a folder",
+        FileKind.SymbolicLink => "a symbolic link",
+        FileKind.NamedPipe => "a named pipe",
+        FileKind.Socket => "a socket",
         _ => "a device",
     };
 
     private static string TooBig(long size) =>
         $"it holds {size} bytes, more than the {MaxBytes} a profile may hold";
-
-    /// <summary>Reads to the end, or stops once more than <paramref name="limit"/> bytes have come.</summary>
-    private static (byte[] Bytes, int Length) ReadAtMost(Stream stream, int limit, long expected)
-    {
-        var buffer = new byte[(int)Math.Clamp(expected + 1, 1, limit + 1L)];
-        int length = 0;
-        while (true)
-        {
-            if (length == buffer.Length)
-                Array.Resize(ref buffer, (int)Math.Min(limit + 1L, 2L * buffer.Length));
-            int read = stream.Read(buffer, length, buffer.Length - length);
-            if (read == 0) return (buffer, length);
-            length += read;
-            if (length > limit) return (buffer, length);
-        }
-    }
 
     /// <summary>Parses one JSON object whose every value is a 32-bit integer; anything else is refused whole.</summary>
     public static (Dictionary<string, int>? Entries, string? Problem) Parse(ReadOnlySpan<byte> json)

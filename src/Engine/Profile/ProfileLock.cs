@@ -1,3 +1,5 @@
+using Engine.Files;
+
 namespace Engine.Profile;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class ProfileLock : IDisposable
         try
         {
             // A lock file holds nothing, so a link planted in its place is removed rather than followed.
-            if (PathInspector.Inspect(path).Kind == PathKind.SymbolicLink) File.Delete(path);
+            if (FileKinds.OfEntry(path) == FileKind.SymbolicLink) File.Delete(path);
             // FileShare.None is what makes .NET take the exclusive lock, and fail at once if another process has it.
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1);
             return new ProfileLock(file, inUse: false, problem: null);

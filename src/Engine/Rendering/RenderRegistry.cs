@@ -10,6 +10,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> _static = new();
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _cameras = new();
+    private readonly List<OverlayRenderer> _overlays = new();
 
     /// <summary>Renderers that may move: drawn one by one from their current transforms.</summary>
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;
@@ -19,6 +20,9 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Rewritable meshes drawn blended over the opaque geometry.</summary>
+    public IReadOnlyList<OverlayRenderer> Overlays => _overlays;
 
     /// <summary>Goes up whenever the static set or a static renderer's material changes.</summary>
     public int StaticVersion { get; private set; }
@@ -53,52 +57,39 @@ public sealed class RenderRegistry
 
     internal void Add(MeshRenderer r)
     {
-        if (r.RegistryIndex >= 0) return;
-        var list = r.Static ? _static : _dynamic;
-        r.RegistryIndex = list.Count;
-        list.Add(r);
-        if (r.Static) StaticVersion++;
+        if (Insert(r.Static ? _static : _dynamic, r, ref r.RegistryIndex) && r.Static) StaticVersion++;
     }
 
     internal void Remove(MeshRenderer r)
     {
-        if (r.RegistryIndex < 0) return;
-        var list = r.Static ? _static : _dynamic;
-        SwapRemove(list, r.RegistryIndex, static (x, i) => x.RegistryIndex = i);
-        r.RegistryIndex = -1;
-        if (r.Static) StaticVersion++;
+        if (Delete(r.Static ? _static : _dynamic, ref r.RegistryIndex, static (x, i) => x.RegistryIndex = i) && r.Static) StaticVersion++;
     }
 
-    internal void Add(Light l)
+    internal void Add(Light l) => Insert(_lights, l, ref l.RegistryIndex);
+
+    internal void Remove(Light l) => Delete(_lights, ref l.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+
+    internal void Add(Camera c) => Insert(_cameras, c, ref c.RegistryIndex);
+
+    internal void Remove(Camera c) => Delete(_cameras, ref c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+
+    internal void Add(OverlayRenderer o) => Insert(_overlays, o, ref o.RegistryIndex);
+
+    internal void Remove(OverlayRenderer o) => Delete(_overlays, ref o.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+
+    /// <summary>Appends an entry that is not listed yet and stores its place in <paramref name="index"/>; false if it was listed.</summary>
+    private static bool Insert<T>(List<T> list, T entry, ref int index)
     {
-        if (l.RegistryIndex >= 0) return;
-        l.RegistryIndex = _lights.Count;
-        _lights.Add(l);
+        if (index >= 0) return false;
+        index = list.Count;
+        list.Add(entry);
+        return true;
     }
 
-    internal void Remove(Light l)
+    /// <summary>Takes a listed entry out by swapping the last one into its place; false if it was not listed.</summary>
+    private static bool Delete<T>(List<T> list, ref int index, Action<T, int> setIndex)
     {
-        if (l.RegistryIndex < 0) return;
-        SwapRemove(_lights, l.RegistryIndex, static (x, i) => x.RegistryIndex = i);
-        l.RegistryIndex = -1;
-    }
-
-    internal void Add(Camera c)
-    {
-        if (c.RegistryIndex >= 0) return;
-        c.RegistryIndex = _cameras.Count;
-        _cameras.Add(c);
-    }
-
-    internal void Remove(Camera c)
-    {
-        if (c.RegistryIndex < 0) return;
-        SwapRemove(_cameras, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
-        c.RegistryIndex = -1;
-    }
-
-    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
-    {
+        if (index < 0) return false;
         int last = list.Count - 1;
         if (index != last)
         {
@@ -106,5 +97,7 @@ public sealed class RenderRegistry
             setIndex(list[index], index);
         }
         list.RemoveAt(last);
+        index = -1;
+        return true;
     }
 }

@@ -17,6 +17,12 @@ public sealed class Button : Selectable
     /// <summary>The name an input script's <c>press NAME</c> holds this button by ("throttle", "brake").</summary>
     public string? ControlName { get; set; }
 
+    /// <summary>
+    /// A control already held when the button could not be pressed (hidden, covered) presses it as soon as it can:
+    /// right for a button that is held (throttle, brake), wrong for one that acts once on a press (jump, skip).
+    /// </summary>
+    public bool TakesEarlierHold { get; set; }
+
     /// <summary>A copied button starts with its own lists holding the original's listeners.</summary>
     protected internal override void OnCloned()
     {

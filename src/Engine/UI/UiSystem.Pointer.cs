@@ -69,7 +69,8 @@ public sealed partial class UiSystem
         {
             _mouseTarget.PointerDrag(p, RectOf(_mouseTarget));
         }
-        else if (_mouseTarget is not null && !_input.GetMouseButton(MouseButton.Left))
+        // Also straight after the press, when the click came and went within the frame.
+        if (_mouseTarget is not null && !_input.GetMouseButton(MouseButton.Left))
         {
             HitTest(p, out var under);
             ReleaseMouse(over: ReferenceEquals(under, _mouseTarget));
@@ -94,17 +95,22 @@ public sealed partial class UiSystem
             HitTest(held.Rect.Center, out var under);
             held.Target.PointerUp(ReferenceEquals(under, held.Target));
         }
-        foreach (var name in _input.ControlsDown)
-        {
-            var button = FindButton(name);
-            if (button is null) continue;
-            var rect = RectOf(button);
-            // Through the same hit-test as a finger: a panel over the button takes the touch instead.
-            HitTest(rect.Center, out var target);
-            if (!ReferenceEquals(target, button)) continue;
-            _heldByControl[name] = (button, rect);
-            button.PointerDown(rect.Center, rect);
-        }
+        // A control held while its button could not take it (hidden, covered) presses the button once it can, if the
+        // button takes a hold begun before it: a key held through the intro drives as soon as the throttle shows.
+        foreach (var name in _input.ControlsHeld)
+            if (!_heldByControl.ContainsKey(name)) Press(name, lateHold: !_input.ControlsDown.Contains(name));
+    }
+
+    private void Press(string control, bool lateHold)
+    {
+        var button = FindButton(control);
+        if (button is null || lateHold && !button.TakesEarlierHold) return;
+        var rect = RectOf(button);
+        // Through the same hit-test as a finger: a panel over the button takes the touch instead.
+        HitTest(rect.Center, out var target);
+        if (!ReferenceEquals(target, button)) return;
+        _heldByControl[control] = (button, rect);
+        button.PointerDown(rect.Center, rect);
     }
 
     /// <summary>The active button carrying a control name, topmost first.</summary>

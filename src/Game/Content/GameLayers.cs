@@ -9,4 +9,10 @@ public static class GameLayers
     public const int Trigger = 11;
     public const int Obstacle = 12;
     public const int Player = 13;
+
+    /// <summary>Walls and buildings that block the City camera's line of sight to its bike.</summary>
+    public const int Blocking = 14;
+
+    /// <summary>The City rider's head volume, which meets only the ground and the buildings.</summary>
+    public const int Head = 15;
 }

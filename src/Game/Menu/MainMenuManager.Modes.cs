@@ -14,43 +14,34 @@ public sealed partial class MainMenuManager
     public void CheckModes()
     {
         var profile = Runtime.Profile;
-        if (profile.GetInt(ProfileKeys.UnlockStuntModeLevels) > 0)
+        if (LevelProgress.IsOpen(profile, GameMode.CityStunts))
         {
             if (CityStuntMode is not null) CityStuntMode.Interactable = true;
             cityStuntModeLock?.SetActive(false);
         }
-        if (profile.GetInt(ProfileKeys.UnlockLevels) > 5)
+        if (LevelProgress.IsOpen(profile, GameMode.Fuel))
         {
             if (fuelMode is not null) fuelMode.Interactable = true;
             fuelModeLock?.SetActive(false);
         }
     }
 
-    public void ImpossibleTrackModeBtn()
+    public void ImpossibleTrackModeBtn() => ShowLevels(impossibleTrackModeLevels);
+
+    public void cityStuntsModeBtn() => OpenMode(cityStuntModeLock, cityStuntModeLockInfo, nameof(deactivateSecondModeInfo), cityStuntModeLevels);
+
+    public void ThirdModeBtn() => OpenMode(fuelModeLock, fuelModeLockInfo, nameof(deactivateThirdModeInfo), fuelModeLevels);
+
+    /// <summary>A locked mode answers with its note; an open one shows its level list.</summary>
+    private void OpenMode(GameObject? badge, GameObject? note, string hideNote, GameObject? levelList)
     {
-        impossibleTrackModeLevels?.SetActive(true);
-        modeSelection?.SetActive(false);
+        if (badge is { ActiveSelf: true }) ShowLockNote(badge, note, hideNote);
+        else ShowLevels(levelList);
     }
 
-    public void cityStuntsModeBtn()
+    private void ShowLevels(GameObject? levelList)
     {
-        if (cityStuntModeLock is { ActiveSelf: true })
-        {
-            ShowLockNote(cityStuntModeLock, cityStuntModeLockInfo, nameof(deactivateSecondModeInfo));
-            return;
-        }
-        cityStuntModeLevels?.SetActive(true);
-        modeSelection?.SetActive(false);
-    }
-
-    public void ThirdModeBtn()
-    {
-        if (fuelModeLock is { ActiveSelf: true })
-        {
-            ShowLockNote(fuelModeLock, fuelModeLockInfo, nameof(deactivateThirdModeInfo));
-            return;
-        }
-        fuelModeLevels?.SetActive(true);
+        levelList?.SetActive(true);
         modeSelection?.SetActive(false);
     }
 
@@ -76,14 +67,14 @@ public sealed partial class MainMenuManager
 
     public void CheckLevels()
     {
-        OpenLevels(ProfileKeys.UnlockLevels, levels, LevelsText, unlockimage);
-        OpenLevels(ProfileKeys.UnlockSecondModeLevels, levels2, LevelsText2, unlockimage2);
-        OpenLevels(ProfileKeys.UnlockStuntModeLevels, levels3, LevelsText3, unlockimage);
+        OpenLevels(GameMode.ImpossibleTracks, levels, LevelsText, unlockimage);
+        OpenLevels(GameMode.Fuel, levels2, LevelsText2, unlockimage2);
+        OpenLevels(GameMode.CityStunts, levels3, LevelsText3, unlockimage);
     }
 
-    private void OpenLevels(string unlockEntry, Button[] buttons, Text[] captions, Sprite? sprite)
+    private void OpenLevels(int mode, Button[] buttons, Text[] captions, Sprite? sprite)
     {
-        levelsunlock = Runtime.Profile.GetInt(unlockEntry);
+        levelsunlock = Runtime.Profile.GetInt(LevelProgress.UnlockEntry(mode));
         for (int k = 1; k <= levelsunlock && k < buttons.Length; k++)
         {
             buttons[k].Interactable = true;

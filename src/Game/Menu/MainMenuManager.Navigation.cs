@@ -1,7 +1,24 @@
+using Engine.Core;
+using Game.Shell;
+
 namespace Game.Menu;
 
 public sealed partial class MainMenuManager
 {
+    /// <summary>The "quit the game?" prompt over the main panel.</summary>
+    public GameObject? QuitPrompt;
+
+    public void AskToQuit() => QuitPrompt?.SetActive(true);
+
+    public void StayInGame() => QuitPrompt?.SetActive(false);
+
+    /// <summary>Every choice is already saved, so quitting needs nothing more than ending the run.</summary>
+    public void QuitGame()
+    {
+        Runtime.RaiseGameEvent("quit");
+        Runtime.Quit();
+    }
+
     /// <summary>Remembers where the garage was entered from: 0 main panel, 1..3 the level panel of mode 0, 1, 2.</summary>
     public void setpanel()
     {
@@ -14,7 +31,7 @@ public sealed partial class MainMenuManager
     /// <summary>The garage's select button: stores the bike, then goes on by where the garage was entered from.</summary>
     public void setbike()
     {
-        Runtime.Profile.SetInt(Shell.ProfileKeys.CurrentBike, currentbike);
+        Runtime.Profile.SetInt(ProfileKeys.CurrentBike, currentbike);
         switch (panelno)
         {
             case 1 or 2:
@@ -23,7 +40,7 @@ public sealed partial class MainMenuManager
                 break;
             case 3:
                 Garage?.SetActive(false);
-                if (mode > 1 && CharacterSelection is not null)
+                if (mode >= GameMode.CityStunts && CharacterSelection is not null)
                 {
                     CharacterSelection.SetActive(true);
                 }
@@ -43,6 +60,7 @@ public sealed partial class MainMenuManager
 
     public void BAckGarage()
     {
+        if (GarageLoadingText is not null) GarageLoadingText.Content = panelno == 0 ? BackToMenuCaption : BackToLevelsCaption;
         LoadingGaragePanel();
         switch (panelno)
         {

@@ -1,6 +1,5 @@
-using System.Globalization;
 using Engine.Core;
-using Engine.Logging;
+using Game.Ads;
 using Game.Shell;
 
 namespace Game.Menu;
@@ -15,9 +14,7 @@ public sealed partial class MainMenuManager
 
     public void ReqFreeCoins()
     {
-        if (AdsCaller() is not { } ads) return;
-        rewardStatus = 1;
-        Guarded.Run(Runtime.Log, ads, static a => a.RewardedAdShowMultiple());
+        if (GuardedAds.AskReward<IAdsCaller>(Runtime)) rewardStatus = RewardCodes.FreeCoins;
     }
 
     public void GiveFreeCoins()
@@ -28,23 +25,12 @@ public sealed partial class MainMenuManager
 
     public void Event(string s) { }
 
-    /// <summary>The reward hand-off: a watched advert pays the requested reward, a missing one shows the notice.</summary>
-    protected override void Update()
-    {
-        int watched = Runtime.Profile.GetInt(ProfileKeys.RewardWacthed);
-        if (watched == 0) return;
-        Runtime.Log.Log("RewardWacthed " + watched.ToString(CultureInfo.InvariantCulture));
-        if (watched == 1)
-        {
-            if (rewardStatus == 1) GiveFreeCoins();
-            Runtime.Profile.SetInt(ProfileKeys.RewardWacthed, 0);
-        }
-        else if (watched == 2)
-        {
-            AdnotAvailable?.SetActive(true);
-            Runtime.Profile.SetInt(ProfileKeys.RewardWacthed, 0);
-        }
-    }
+    /// <summary>The reward hand-off, logged: a watched advert pays the requested reward, a missing one shows the notice.</summary>
+    protected override void Update() =>
+        RewardHandOff.Poll(Runtime.Profile, this, static m => m.PayReward(), AdnotAvailable, Runtime.Log, logAnswers: true);
 
-    private IAdsCaller? AdsCaller() => Runtime.FindObjectOfType<IAdsCaller>();
+    private void PayReward()
+    {
+        if (rewardStatus == RewardCodes.FreeCoins) GiveFreeCoins();
+    }
 }

@@ -10,6 +10,7 @@ namespace Game.Menu;
 
 public sealed partial class MainMenuManager
 {
+    /// <summary>The music's volume in the menu when it is on (a level plays it at full volume).</summary>
     public const float MusicVolume = 0.6f;
     public const int StartingCoins = 500;
 
@@ -42,17 +43,7 @@ public sealed partial class MainMenuManager
             // One durable write: a crash half-way must not leave "FirstTime" set without the coins and sound it promises.
             profile.SetInts([.. FirstRunEntries(Runtime.Platform.Device.SystemMemoryMB)]);
         }
-        switch (profile.GetInt(ProfileKeys.GameMusic))
-        {
-            case 1: SetMusic(true); break;
-            case 0: SetMusic(false); break;
-        }
-        switch (profile.GetInt(ProfileKeys.GameSound))
-        {
-            case 1: SetSound(true); break;
-            case 0: SetSound(false); break;
-        }
-        setQualitySettings(profile.GetInt(ProfileKeys.Quality));
+        Settings().Restore(ref music, ref sound);
         SetControls(profile.GetInt(ProfileKeys.Controls));
     }
 
@@ -76,44 +67,14 @@ public sealed partial class MainMenuManager
         return entries;
     }
 
-    public void checkMusic()
-    {
-        bool on = !music;
-        SetMusic(on);
-        Runtime.Profile.SetInt(ProfileKeys.GameMusic, on ? 1 : 0);
-    }
+    public void checkMusic() => music = Settings().ToggleMusic(music);
 
-    public void checkSound()
-    {
-        bool on = !sound;
-        SetSound(on);
-        Runtime.Profile.SetInt(ProfileKeys.GameSound, on ? 1 : 0);
-    }
+    public void checkSound() => sound = Settings().ToggleSound(sound);
 
-    private void SetMusic(bool on)
-    {
-        if (Music is not null) Music.Sprite = on ? On : Off;
-        if (GameMusic is not null) GameMusic.Volume = on ? MusicVolume : 0f;
-        music = on;
-    }
+    public void setQualitySettings(int no) => Settings().SetQuality(no);
 
-    private void SetSound(bool on)
-    {
-        if (Sound is not null) Sound.Sprite = on ? On : Off;
-        foreach (var s in GameSound) s.Volume = on ? 1f : 0f;
-        sound = on;
-    }
-
-    public void setQualitySettings(int no)
-    {
-        int level = no switch { 0 => 0, 1 => 2, 2 => 5, _ => -1 };
-        if (level < 0) return;
-        Runtime.Rendering.Quality.SetQualityLevel(level);
-        if (Lowqlty is not null) Lowqlty.Sprite = no == 0 ? On : Off;
-        if (MediumQlty is not null) MediumQlty.Sprite = no == 1 ? On : Off;
-        if (HighQlty is not null) HighQlty.Sprite = no == 2 ? On : Off;
-        Runtime.Profile.SetInt(ProfileKeys.Quality, no);
-    }
+    private SettingsPanel Settings() => new(Runtime.Profile, Runtime.Rendering.Quality, MusicVolume, GameMusic, GameSound,
+        new(Music, Sound, Lowqlty, MediumQlty, HighQlty, On, Off));
 
     public void SetControls(int no)
     {

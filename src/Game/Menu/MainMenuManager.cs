@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Effects;
-using Engine.Logging;
 using Engine.UI;
+using Game.Ads;
 using Game.Props;
 using Game.Shell;
 
@@ -13,10 +13,6 @@ namespace Game.Menu;
 /// </summary>
 public sealed partial class MainMenuManager : Component
 {
-    public const string DayScene = "SceneDay";
-    public const string NightScene = "Scene Night";
-    public const string StuntScene = "StuntMode";
-
     public GameObject? Camera;
     public Transform? defaultCamPositon;
     public Button[] levels = [];
@@ -85,16 +81,17 @@ public sealed partial class MainMenuManager : Component
         Runtime.Profile.SetInt(ProfileKeys.Mode, no);
     }
 
-    public void LoadLevel(int no) => Runtime.Profile.SetInt(ProfileKeys.CurrentLevel, no);
+    public void LoadLevel(int no) => LevelProgress.Choose(Runtime.Profile, GameMode.ImpossibleTracks, no);
 
-    public void loadmodeLevel(int no) => Runtime.Profile.SetInt(ProfileKeys.SecondModeLevel, no);
+    public void loadmodeLevel(int no) => LevelProgress.Choose(Runtime.Profile, GameMode.Fuel, no);
 
-    public void loadStuntmodeLevel(int no) => Runtime.Profile.SetInt(ProfileKeys.CurrentLevel, no);
+    public void loadStuntmodeLevel(int no) => LevelProgress.Choose(Runtime.Profile, GameMode.CityStunts, no);
 
-    public void setmode(int modeno)
+    /// <summary>The day/night panel's buttons: stores the choice, one of <see cref="DayNightChoice"/>.</summary>
+    public void setmode(int dayNight)
     {
-        Day = modeno;
-        Runtime.Profile.SetInt(ProfileKeys.ModeNo, modeno);
+        Day = dayNight;
+        Runtime.Profile.SetInt(ProfileKeys.DayNightChoice, dayNight);
     }
 
     public void Anim(int no) => camAnim?.SetInteger("anim", no);
@@ -110,10 +107,7 @@ public sealed partial class MainMenuManager : Component
         foreach (var t in tuts) t.SetActive(true);
     }
 
-    public void OuterStaticInterCall()
-    {
-        if (AdsCaller() is { } ads) Guarded.Run(Runtime.Log, ads, static a => a.ShowInterstitialStatic());
-    }
+    public void OuterStaticInterCall() => GuardedAds.Run<IAdsCaller>(Runtime, static a => a.ShowInterstitialStatic());
 
     /// <summary>The gameplay scene of the chosen mode; a track scene not yet in the build is logged and the menu stays.</summary>
     public void Load()
@@ -121,15 +115,8 @@ public sealed partial class MainMenuManager : Component
         Runtime.Platform.Busy.Show();
         loadingPanel?.SetActive(true);
         rscript?.GameObject.SetActive(false);
-        Day = Runtime.Profile.GetInt(ProfileKeys.ModeNo);
-        if (Day == 0) Day = Runtime.Random.Range(1, 3);
-        string? scene = mode switch
-        {
-            0 or 1 => Day == 1 ? DayScene : NightScene,
-            2 => StuntScene,
-            _ => null,
-        };
-        if (scene is null) return;
+        Day = DayNightChoice.Pick(Runtime.Profile, Runtime.Random);
+        if (GameMode.GameplayScene(mode, Day) is not { } scene) return;
         Runtime.RaiseGameEvent("sceneRequested", ("scene", scene));
         if (Runtime.Scenes.BuildList.Contains(scene))
         {

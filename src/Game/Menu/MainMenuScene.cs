@@ -19,14 +19,13 @@ namespace Game.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
-
-    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage.</summary>
+    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage, 3 paint shop.</summary>
     internal static readonly (Vector3 Position, Vector3 Target)[] Shots =
     [
         (new Vector3(-1.4f, 1.7f, 6.4f), new Vector3(-2.6f, 0.8f, 0f)),
         (new Vector3(2.5f, 3.2f, 8.5f), new Vector3(-1f, 1.2f, -8f)),
         (new Vector3(0f, 1.25f, 4.4f), new Vector3(0f, 0.62f, 0f)),
+        (new Vector3(1.05f, 1.15f, 3.9f), new Vector3(1.05f, 0.62f, 0f)),
     ];
 
     public static void Build(Scene scene)
@@ -79,13 +78,22 @@ public static class MainMenuScene
         foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));
         Bind(runtime.Input);
+        // Its own advertising object, for a start straight into the menu; after the loading scene's, it removes itself.
+        Ads.AdsObjects.Place(scene);
     }
 
-    /// <summary>Esc and the pad's east button go back one panel; Left and Right (and the d-pad) turn the garage's arrows.</summary>
+    /// <summary>
+    /// Esc and the pad's east button go back one panel, close the privacy note, and on the main panel (where there is
+    /// no way back) ask to quit: each names a button, and only the one showing and uncovered takes the press.
+    /// Left and Right (and the d-pad) turn the garage's arrows.
+    /// </summary>
     private static void Bind(InputState input)
     {
-        input.BindControl(MenuControls.Back, Key.Escape);
-        input.BindControl(MenuControls.Back, GamepadButton.East);
+        foreach (var control in new[] { MenuControls.Back, MenuControls.Accept, MenuControls.Quit })
+        {
+            input.BindControl(control, Key.Escape);
+            input.BindControl(control, GamepadButton.East);
+        }
         input.BindControl(MenuControls.Previous, Key.Left);
         input.BindControl(MenuControls.Previous, GamepadButton.DPadLeft);
         input.BindControl(MenuControls.Next, Key.Right);

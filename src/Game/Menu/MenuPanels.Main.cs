@@ -37,6 +37,7 @@ internal static partial class MenuPanels
             main.SetActive(false);
             settings.SetActive(true);
         });
+        UiKit.Button(main, MenuControls.Quit, "QUIT", Anchors.TopLeft, new(60, 520), new(360, 64), m.AskToQuit, QuitFace, 28f);
 
         UiKit.Button(main, MenuControls.Rate, "RATE US", Anchors.BottomLeft, new(60, -36), new(170, 58), m.RateUs, fontSize: 24f);
         UiKit.Button(main, MenuControls.Leaderboard, "SCORES", Anchors.BottomLeft, new(245, -36), new(170, 58), m.ShowLeaderBoardBtn_Click, fontSize: 24f);

@@ -23,8 +23,10 @@ internal static partial class MenuPanels
         BuildLevels(canvas, m);
         BuildDayNight(canvas, m);
         BuildGarage(canvas, m, showcase);
+        BuildPaintShop(canvas, m);
         BuildCoins(canvas, m);
         BuildNotices(canvas, m);
+        BuildQuitPrompt(canvas, m);
         BuildCovers(canvas, m, busy);
     }
 
@@ -45,8 +47,9 @@ internal static partial class MenuPanels
         note.SetActive(false);
         m.AdnotAvailable = note;
 
-        var dialog = UiKit.Screen(canvas, "privacyPolicyDialogue", new Color(0f, 0f, 0f, 0.55f));
-        var panel = UiKit.Box(dialog, "Dialog", UiKit.Panel, Anchors.Center, Vector2.Zero, new(720, 380), 0.08f);
+        // Opaque over a darker veil: the menu's buttons and first-run hints must not read through the note.
+        var dialog = UiKit.Screen(canvas, "privacyPolicyDialogue", new Color(0f, 0f, 0f, 0.72f));
+        var panel = UiKit.Box(dialog, "Dialog", UiKit.Dialog, Anchors.Center, Vector2.Zero, new(720, 380), 0.08f);
         UiKit.Label(panel, "Heading", "Your privacy", 42f, Anchors.Top, new(0, 26), new(660, 56), bold: true);
         var body = UiKit.Label(panel, "Body",
             "Ramp Rider keeps your progress, coins and settings on this computer only. Read our privacy policy to see what the game stores and why.",
@@ -62,7 +65,7 @@ internal static partial class MenuPanels
     private static void BuildCovers(GameObject canvas, MainMenuManager m, IBusyIndicator busy)
     {
         var garageCover = UiKit.Screen(canvas, "GarageLoadingPanel", new Color(0.04f, 0.05f, 0.09f, 0.7f));
-        UiKit.Label(garageCover, "Text", "Opening the garage...", 36f, Anchors.Center, Vector2.Zero, new(800, 60), bold: true);
+        m.GarageLoadingText = UiKit.Label(garageCover, "Text", MainMenuManager.OpeningGarageCaption, 36f, Anchors.Center, Vector2.Zero, new(800, 60), bold: true);
         garageCover.SetActive(false);
         m.GarageLoadingPanel = garageCover;
 

@@ -13,8 +13,6 @@ public sealed class Loading : Component
     /// <summary>Memory sizes up to this many MB get 30 frames a second and a smaller render resolution.</summary>
     public const int LowMemoryMB = 3100;
 
-    public const string MenuScene = "mainMenu";
-
     public InputField? nameplace;
     public InputField? ageplace;
     public GameObject? nameindicator;
@@ -89,5 +87,12 @@ public sealed class Loading : Component
         if (!hasAge) ageindicator?.SetActive(true);
     }
 
-    public void loadscene() => Runtime.Scenes.LoadScene(MenuScene);
+    /// <summary>Bound to both fields' changes: a missing-field note goes as soon as its field holds text again.</summary>
+    public void FieldChanged()
+    {
+        if ((nameplace?.Text ?? "").Length > 0) nameindicator?.SetActive(false);
+        if ((ageplace?.Text ?? "").Length > 0) ageindicator?.SetActive(false);
+    }
+
+    public void loadscene() => Runtime.Scenes.LoadScene(SceneNames.MainMenuAsLoaded);
 }

@@ -8,8 +8,11 @@ namespace Game.Shell;
 /// </summary>
 public static class ProfileKeys
 {
+    /// <summary>The game mode, one of <see cref="GameMode"/>.</summary>
     public const string Mode = "mode";
-    public const string ModeNo = "modeno";
+
+    /// <summary>The day/night choice of the track modes, one of <see cref="Shell.DayNightChoice"/>; not a mode.</summary>
+    public const string DayNightChoice = "modeno";
     public const string CurrentLevel = "CurrentLevel";
     public const string SecondModeLevel = "SecondModeLevel";
     public const string UnlockLevels = "UnlockLevels";

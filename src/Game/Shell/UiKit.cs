@@ -11,6 +11,9 @@ internal static class UiKit
     public static readonly Color Accent = new(0.98f, 0.55f, 0.1f);
     public static readonly Color AccentDark = new(0.75f, 0.36f, 0.05f);
     public static readonly Color Panel = new(0.06f, 0.08f, 0.13f, 0.86f);
+
+    /// <summary>Dialogs over other panels are opaque, so the panel under them does not show through their text.</summary>
+    public static readonly Color Dialog = new(0.07f, 0.09f, 0.15f, 0.98f);
     public static readonly Color ButtonFace = new(0.16f, 0.2f, 0.3f, 0.95f);
     public static readonly Color Locked = new(0.32f, 0.33f, 0.36f, 0.95f);
     public static readonly Color TextColor = new(0.97f, 0.97f, 0.98f);

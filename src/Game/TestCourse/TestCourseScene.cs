@@ -14,8 +14,6 @@ namespace Game.TestCourse;
 /// </summary>
 public static class TestCourseScene
 {
-    public const string Name = "TestCourse";
-
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Content;
+using Game.Track.Tutorials;
 
 namespace Game.Track;
 
@@ -49,25 +50,17 @@ public sealed partial class Motorcycle_Controller
         leftORright = left || right;
     }
 
-    /// <summary>
-    /// Passing upside down (the 210–220° window) arms a flip; coming round past 320° counts it backward, past 30°
-    /// forward. The angle is read afresh for each test, as the manager's flip handling may move the bike.
-    /// </summary>
+    /// <summary>Counts a flip the frame's pitch has come round on since the last frame (see <see cref="FlipRecognition"/>).</summary>
     private void RecogniseFlips()
     {
-        float z = FrameAngle;
-        if (z > 210f && z < 220f) flip = true;
-        z = FrameAngle;
-        if (z > 320f && flip)
+        switch (_flips.Follow(FrameAngle, ref flip))
         {
-            flip = false;
-            GM?.backwardFlip();
-        }
-        z = FrameAngle;
-        if (z < 30f && flip)
-        {
-            flip = false;
-            GM?.forwardFlip();
+            case FlipDirection.Backward:
+                GM?.backwardFlip();
+                break;
+            case FlipDirection.Forward:
+                GM?.forwardFlip();
+                break;
         }
     }
 

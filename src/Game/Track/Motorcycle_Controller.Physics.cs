@@ -13,17 +13,21 @@ public sealed partial class Motorcycle_Controller
         float dt = Time.FixedDeltaTime;
         if (isControllable)
         {
-            Throttle(dt);
-            if (rearWheel is not null) rearWheel.Constraints = brake ? _rearWheelFree | RigidbodyConstraints.FreezeRotation : _rearWheelFree;
-            Lean(dt);
+            bool throttle = accelerate || _tapped.HasFlag(TappedInputs.Accelerate);
+            Throttle(dt, throttle);
+            Coast(dt, throttle);
+            bool braking = brake || _tapped.HasFlag(TappedInputs.Brake);
+            if (rearWheel is not null) rearWheel.Constraints = braking ? _rearWheelFree | RigidbodyConstraints.FreezeRotation : _rearWheelFree;
+            Lean(dt, left || _tapped.HasFlag(TappedInputs.Left), right || _tapped.HasFlag(TappedInputs.Right));
             ProbeRear();
         }
+        _tapped = TappedInputs.None;
         ProbeFront();
     }
 
-    private void Throttle(float dt)
+    private void Throttle(float dt, bool throttle)
     {
-        if (!accelerate)
+        if (!throttle)
         {
             dirt?.Stop();
             return;
@@ -43,13 +47,34 @@ public sealed partial class Motorcycle_Controller
         }
     }
 
+    /// <summary>
+    /// Off the throttle the engine holds the rear wheel back and both tyres roll with some drag, so a bike let go slows
+    /// down and the throttle is something to work; the tyres' grip turns the wheels' loss into the bike's. Under
+    /// throttle the drive's strength is already net of the drag, so full gas rides as before.
+    /// </summary>
+    private void Coast(float dt, bool throttle)
+    {
+        if (throttle) return;
+        SlowSpin(rearWheel, (engineBraking * speed + rollingDrag) * dt);
+        SlowSpin(frontWheel, rollingDrag * dt);
+    }
+
+    private static void SlowSpin(Rigidbody? wheel, float impulse)
+    {
+        if (wheel is null) return;
+        float spin = wheel.AngularVelocity.Z;
+        // A wheel all but stopped is left alone, so the drag cannot set it turning the other way.
+        if (MathF.Abs(spin) < SlowestDraggedSpin) return;
+        wheel.AddTorque(new Vector3(0f, 0f, -MathF.Sign(spin) * impulse), ForceMode.Impulse);
+    }
+
     /// <summary>Lean torque on the frame; with no lean held in the air, the frame holds its attitude.</summary>
-    private void Lean(float dt)
+    private void Lean(float dt, bool back, bool forward)
     {
         if (body is null) return;
         float k = inAir ? inAirRotationSpeed : groundedWeightFactor;
-        if (left) body.AddTorque(new Vector3(0f, 0f, 100f * k * dt), ForceMode.VelocityChange);
-        else if (right) body.AddTorque(new Vector3(0f, 0f, -100f * k * dt), ForceMode.VelocityChange);
+        if (back) body.AddTorque(new Vector3(0f, 0f, 100f * k * dt), ForceMode.VelocityChange);
+        else if (forward) body.AddTorque(new Vector3(0f, 0f, -100f * k * dt), ForceMode.VelocityChange);
         else if (inAir) body.AngularVelocity = Vector3.Zero;
     }
 

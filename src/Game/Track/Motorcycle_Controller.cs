@@ -57,8 +57,19 @@ public sealed partial class Motorcycle_Controller : Component
     public bool activated = true;
     public bool OnGroundFW;
 
+    /// <summary>Engine braking off the throttle, as a share of the drive's torque.</summary>
+    public float engineBraking = 0.5f;
+
+    /// <summary>Rolling drag of each tyre, newton-metres against its spin.</summary>
+    public float rollingDrag = 4f;
+
+    /// <summary>Below this spin (radians per second) a wheel feels no engine braking or drag.</summary>
+    public const float SlowestDraggedSpin = 2f;
+
     /// <summary>The rear wheel's own constraints (its hold in the plane), which the brake's freeze adds to and the throttle goes back to.</summary>
     private RigidbodyConstraints _rearWheelFree;
+
+    private FlipRecognition _flips;
 
     /// <summary>Length of the wheels' ground probes, from the wheel's centre.</summary>
     public const float ProbeLength = 0.4f;
@@ -66,27 +77,46 @@ public sealed partial class Motorcycle_Controller : Component
     public bool Accelerate
     {
         get => accelerate;
-        set => accelerate = value;
+        set => Press(ref accelerate, value, TappedInputs.Accelerate);
     }
 
     public bool Brake
     {
         get => brake;
-        set => brake = value;
+        set => Press(ref brake, value, TappedInputs.Brake);
     }
 
     /// <summary>Leans the bike back (nose up).</summary>
     public bool Left
     {
         get => left;
-        set => left = value;
+        set => Press(ref left, value, TappedInputs.Left);
     }
 
     /// <summary>Leans the bike forward (nose down).</summary>
     public bool Right
     {
         get => right;
-        set => right = value;
+        set => Press(ref right, value, TappedInputs.Right);
+    }
+
+    /// <summary>Inputs pressed since the last physics step: a tap released before the step still acts in it.</summary>
+    [Flags]
+    private enum TappedInputs
+    {
+        None = 0,
+        Accelerate = 1,
+        Brake = 2,
+        Left = 4,
+        Right = 8,
+    }
+
+    private TappedInputs _tapped;
+
+    private void Press(ref bool input, bool held, TappedInputs tap)
+    {
+        input = held;
+        if (held) _tapped |= tap;
     }
 
     protected override void Start()

@@ -20,6 +20,12 @@ public sealed record LaunchOptions
 
     /// <summary>The frame-rate cap for the whole run (0: none), or null to let the game choose.</summary>
     public int? Fps { get; init; }
+
+    /// <summary>The internet counts as reachable (a headless run is offline unless told, so runs repeat).</summary>
+    public bool Online { get; init; }
+
+    /// <summary>The store app the first advertising service needs counts as missing.</summary>
+    public bool NoStore { get; init; }
 }
 
 /// <summary>A screenshot to save when game time reaches <see cref="Seconds"/>.</summary>

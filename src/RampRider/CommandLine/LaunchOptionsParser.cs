@@ -31,11 +31,13 @@ public static class LaunchOptionsParser
     private static readonly Option<bool> s_autopilot = new("--autopilot") { Description = "Let the built-in rider drive the track bike." };
     private static readonly Option<bool> s_bench = new("--bench") { Description = "Report frame times and allocation at exit." };
     private static readonly Option<int?> s_fps = new("--fps") { Description = "Cap the frame rate at N a second (0: uncapped).", HelpName = "N" };
+    private static readonly Option<bool> s_online = new("--online") { Description = "Count the internet as reachable (headless runs are offline without it)." };
+    private static readonly Option<bool> s_noStore = new("--no-store") { Description = "Count the store app as missing, as on a device without it." };
 
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Ramp Rider: a motorbike stunt game.");
-        foreach (var option in new Option[] { s_headless, s_size, s_profile, s_set, s_scene, s_seconds, s_frames, s_input, s_screenshot, s_trace, s_seed, s_autopilot, s_bench, s_fps })
+        foreach (var option in new Option[] { s_headless, s_size, s_profile, s_set, s_scene, s_seconds, s_frames, s_input, s_screenshot, s_trace, s_seed, s_autopilot, s_bench, s_fps, s_online, s_noStore })
             root.Add(option);
         return root;
     }
@@ -62,6 +64,8 @@ public static class LaunchOptionsParser
             Autopilot = result.GetValue(s_autopilot),
             Bench = result.GetValue(s_bench),
             Fps = result.GetValue(s_fps),
+            Online = result.GetValue(s_online),
+            NoStore = result.GetValue(s_noStore),
         };
         if (result.GetValue(s_size) is { } size)
         {

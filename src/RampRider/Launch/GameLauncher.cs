@@ -21,6 +21,7 @@ public sealed class GameLauncher
     private readonly LaunchOptions _options;
     private readonly FailSafeWriter _output;
     private readonly FailSafeWriter _error;
+    private LaunchPlatform? _platform;
 
     public GameLauncher(LaunchOptions options, TextWriter output, TextWriter error)
     {
@@ -87,6 +88,11 @@ public sealed class GameLauncher
 
         int seed = options.Seed ?? Environment.TickCount;
         runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
+        // Headless, the simulation outruns any real thread: waiting for each callback keeps a run repeatable.
+        Action<Exception> reportCallback = ex => log.LogError($"Advert callback failed: {ex.Message}");
+        using var adThread = options.Headless ? null : new Engine.Platform.Advertising.AdCallbackThread(reportCallback);
+        _platform = new LaunchPlatform(options, profileDir, adThread ?? (Engine.Platform.Advertising.IAdCallbackThread)new Engine.Platform.Advertising.WaitingAdCallbackThread(reportCallback), seed);
+        runtime.Platform = _platform.Apply(runtime.Platform, runtime);
         if (trace is not null)
         {
             runtime.Trace = trace;
@@ -99,6 +105,7 @@ public sealed class GameLauncher
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
+        Game.City.Gameplay.gameManager.AutopilotRequested = options.Autopilot;
         var bench = options.Bench ? new FrameBench() : null;
         if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
         runtime.Scenes.LoadScene(sceneName);
@@ -142,7 +149,7 @@ public sealed class GameLauncher
             return 0;
         }
         var driver = new ManualDriver(runtime);
-        for (long i = 0; i < frames; i++)
+        for (long i = 0; i < frames && !runtime.QuitRequested; i++)
         {
             bench?.BeginFrame();
             driver.Step();
@@ -158,8 +165,10 @@ public sealed class GameLauncher
         if (_options.Fps is { } fps) options = options with { TargetFrameRate = fps };
         using var window = new Engine.Raylib.RaylibWindowHost(options);
         window.Runtime = runtime;
-        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log,
-            new Engine.Raylib.RaylibDisplaySettings(window, _options.Fps), _options.Width, _options.Height);
+        runtime.Platform = _platform!.Apply(
+            Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log,
+                new Engine.Raylib.RaylibDisplaySettings(window, _options.Fps), _options.Width, _options.Height),
+            runtime);
         using var layers = new WindowLayers();
         layers.AddTo(window);
         foreach (var shot in _options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);

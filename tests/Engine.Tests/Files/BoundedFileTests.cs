@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Files;
 
 namespace Engine.Tests.Files;
@@ -22,7 +21,7 @@ public sealed class BoundedFileTests : IDisposable
             case "past the cap": File.WriteAllText(path, new string('#', Cap + 1)); break;
             case "folder": Directory.CreateDirectory(path); break;
             case "link to zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case "fifo": Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "fifo": _folder.Fifo(what); break;
             case "/dev/zero": return "/dev/zero";
         }
         return path;
@@ -49,11 +48,27 @@ public sealed class BoundedFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("script", FileKind.Regular)]
-    [InlineData("folder", FileKind.Directory)]
-    [InlineData("missing", FileKind.Missing)]
-    [InlineData("fifo", FileKind.Special)]
-    [InlineData("/dev/zero", FileKind.Special)]
-    public void Kind_FollowsLinksAndTellsDevicesAndPipesFromFiles(string what, FileKind kind) =>
-        Assert.Equal(kind, FileKinds.Of(Make(what)));
+    [InlineData("script", "1 tap jump")]
+    [InlineData("at the cap", "################")]
+    [InlineData("past the cap", null)]
+    [InlineData("/dev/zero", null)]
+    [InlineData("link to zero", null)]
+    public void TextAtMost_ReadsWhateverThePathNames_NoFurtherThanTheCap(string what, string? text) =>
+        Assert.Equal(text, BoundedFile.ReadTextAtMost(Make(what), Cap));
+
+    /// <summary>A file can grow between its length being asked and its last byte being read.</summary>
+    [Theory]
+    [InlineData(Cap, true)]
+    [InlineData(Cap + 1, false)]
+    [InlineData(100 * Cap, false)]
+    public void StreamThatUnderstatesItsLength_IsStillCutPastTheCap(int holds, bool read)
+    {
+        using var stream = new ShortLengthStream(new byte[holds]);
+        Assert.Equal(read ? holds : null, BoundedFile.ReadAtMost(stream, Cap)?.Count);
+    }
+
+    private sealed class ShortLengthStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override long Length => 1;
+    }
 }

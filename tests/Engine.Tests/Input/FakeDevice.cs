@@ -11,6 +11,9 @@ internal sealed class FakeDevice : IInputSource
     public Dictionary<GamepadAxis, float> PadAxes { get; } = new();
     public bool GamepadConnected { get; set; }
     public bool MouseDown { get; set; }
+
+    /// <summary>A click that comes and goes before the next sample, as a fast tap can between two frames.</summary>
+    public bool QuickClick { get; set; }
     public Vector2? Mouse { get; set; }
     public Vector2 Screen { get; set; } = new(1280, 720);
 
@@ -26,6 +29,8 @@ internal sealed class FakeDevice : IInputSource
             sample.MousePosition = m;
         }
         if (MouseDown) sample.SetMouseButton(MouseButton.Left);
+        if (QuickClick) sample.ClickMouseButton(MouseButton.Left);
+        QuickClick = false;
         sample.ScreenSize = Screen;
     }
 }

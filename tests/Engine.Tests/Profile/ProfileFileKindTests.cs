@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Logging;
 using Engine.Profile;
@@ -41,7 +40,7 @@ public sealed class ProfileFileKindTests : IDisposable
             case Planted.LinkToGoodProfile: File.CreateSymbolicLink(ProfilePath, elsewhere); break;
             case Planted.LinkToFolder: File.CreateSymbolicLink(ProfilePath, Directory.CreateDirectory(_folder.File("folder")).FullName); break;
             case Planted.DanglingLink: File.CreateSymbolicLink(ProfilePath, _folder.File("nowhere")); break;
-            case Planted.NamedPipe: MakeFifo(ProfilePath); break;
+            case Planted.NamedPipe: _folder.Fifo(ProfileStore.FileName); break;
             case Planted.Folder: Directory.CreateDirectory(Path.Combine(ProfilePath, "inside")); break;
             case Planted.OverTheCap: File.WriteAllText(ProfilePath, Padded("{\"TotalCoins\": 9000}", ProfileFile.MaxBytes + 1)); break;
         }
@@ -111,13 +110,6 @@ public sealed class ProfileFileKindTests : IDisposable
 
     // A valid object of the given size: a valid 200 MB one once took minutes and gigabytes to read.
     private static string Padded(string json, int size) => json + new string(' ', size - json.Length);
-
-    private static void MakeFifo(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
 
     private static string PathKindOf(string path)
     {

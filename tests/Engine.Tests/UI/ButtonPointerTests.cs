@@ -26,6 +26,22 @@ public class ButtonPointerTests
         Assert.False(button.IsPressed);
     }
 
+    [Fact]
+    public void ClickWithinOneFrame_PressesReleasesAndClicks()
+    {
+        var (button, log) = _ui.Button("b", Anchors.Center, default, new(200, 100));
+        _ui.Mouse.Mouse = new Vector2(640, 360);
+        _ui.World.Step();
+        _ui.Mouse.QuickClick = true;
+        _ui.World.Step();
+        Assert.Equal(["press", "release", "click"], log);
+        Assert.False(button.IsPressed);
+        Assert.True(_ui.Runtime.Input.GetMouseButtonDown(Engine.Input.MouseButton.Left));
+        _ui.World.Step();
+        Assert.Equal(["press", "release", "click"], log);
+        Assert.False(_ui.Runtime.Input.GetMouseButtonDown(Engine.Input.MouseButton.Left));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

@@ -74,4 +74,34 @@ public class ScriptedControlTests
         _ui.World.Step();
         Assert.Equal(["press", "release", "click"], log);
     }
+
+    // A key held before its button shows (hidden through an intro, under a cover) presses the button when it shows,
+    // if the button takes a hold begun earlier; a button that acts once on a press waits for a fresh press.
+    [Theory]
+    [InlineData(true, "hidden", new[] { "press" })]
+    [InlineData(false, "hidden", new string[0])]
+    [InlineData(true, "covered", new[] { "press" })]
+    [InlineData(false, "covered", new string[0])]
+    public void ControlHeldBeforeItsButtonCanTakeIt_PressesWhenItCan(bool takesEarlierHold, string blocked, string[] expected)
+    {
+        var (button, log) = _ui.Button("gas", Anchors.Center, default, new(100, 100));
+        button.ControlName = "throttle";
+        button.TakesEarlierHold = takesEarlierHold;
+        var cover = _ui.Panel("cover", Anchors.Center, default, new(400, 400));
+        if (blocked == "hidden") button.GameObject.SetActive(false);
+        else cover.SetActive(true);
+        if (blocked == "hidden") cover.SetActive(false);
+        _ui.Runtime.Input.BindControl("throttle", Key.Up);
+        _ui.Mouse.Keys.Add(Key.Up);
+        _ui.World.Step(3);
+        Assert.Empty(log);
+        button.GameObject.SetActive(true);
+        cover.SetActive(false);
+        _ui.World.Step(2);
+        Assert.Equal(expected, log);
+        Assert.Equal(takesEarlierHold, button.IsPressed);
+        _ui.Mouse.Keys.Clear();
+        _ui.World.Step();
+        Assert.Equal(takesEarlierHold ? ["press", "release", "click"] : [], log);
+    }
 }

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Track.Gameplay;
+using Game.Ads;
 
 namespace Game.Tests.Gameplay;
 

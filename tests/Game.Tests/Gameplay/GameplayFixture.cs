@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Logging;
+using Game.Shell;
 using Game.Track;
 using Game.Track.Gameplay;
 using Game.Track.Levels.Components;
@@ -13,7 +14,7 @@ namespace Game.Tests.Gameplay;
 /// </summary>
 internal sealed class GameplayFixture
 {
-    public GameplayFixture(int level = 0, int mode = 0, int bike = 0, string scene = GameplayManager.DayScene, bool autopilot = false,
+    public GameplayFixture(int level = 0, int mode = 0, int bike = 0, string scene = SceneNames.Day, bool autopilot = false,
         IEnumerable<(string Key, int Value)>? profile = null, int seed = 1, Action<Runtime>? setUp = null,
         Func<Runtime, TraceWriter>? trace = null)
     {
@@ -21,7 +22,7 @@ internal sealed class GameplayFixture
         Runtime = new Runtime(GameScenes.Create(), seed) { RethrowComponentExceptions = true };
         if (trace is not null) Runtime.Trace = trace(Runtime);
         Runtime.Profile.SetInt("mode", mode);
-        Runtime.Profile.SetInt(mode == 1 ? "SecondModeLevel" : "CurrentLevel", level);
+        LevelProgress.Choose(Runtime.Profile, mode, level);
         Runtime.Profile.SetInt("currentBike", bike);
         if (bike > 0) Runtime.Profile.SetInt("bike" + bike, 1);
         Runtime.Profile.SetInt("FTADONE", 1);

@@ -1,4 +1,5 @@
 using Engine.Paths;
+using Game.Shell;
 using Game.Track.Gameplay;
 
 namespace Game.Tests.Gameplay;
@@ -88,10 +89,10 @@ public class GameplayFlowTests
     }
 
     [Theory]
-    [InlineData(0, 1, "CurrentLevel", GameplayManager.DayScene)]
-    [InlineData(0, 2, "CurrentLevel", GameplayManager.NightScene)]
-    [InlineData(1, 1, "SecondModeLevel", GameplayManager.DayScene)]
-    [InlineData(1, 2, "SecondModeLevel", GameplayManager.NightScene)]
+    [InlineData(0, 1, "CurrentLevel", SceneNames.Day)]
+    [InlineData(0, 2, "CurrentLevel", SceneNames.Night)]
+    [InlineData(1, 1, "SecondModeLevel", SceneNames.Day)]
+    [InlineData(1, 2, "SecondModeLevel", SceneNames.Night)]
     public void NextLevel_WritesTheModesEntry_AndLoadsTheChosenScene(int mode, int modeno, string entry, string scene)
     {
         var f = new GameplayFixture(level: 5, mode, profile: [("modeno", modeno)]);
@@ -127,6 +128,6 @@ public class GameplayFlowTests
         if (button == "menu") f.Manager.mainMenu(); else f.Manager.LoadMainMenu();
         Assert.True(f.Runtime.Platform.Busy.IsShown);
         f.Driver.Step();
-        Assert.Equal(Game.Menu.MainMenuScene.Name, f.Runtime.Scenes.ActiveScene.Name, ignoreCase: true);
+        Assert.Equal(Game.Shell.SceneNames.MainMenu, f.Runtime.Scenes.ActiveScene.Name, ignoreCase: true);
     }
 }

@@ -61,6 +61,28 @@ public class PauseAndSettingsTests
     }
 
     [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void PauseSwitches_AreNamed_AndReadHowTheyAreSet_AfterEveryPress(int music, int sound)
+    {
+        var f = new GameplayFixture(level: 0, profile: [("GameMusic", music), ("GameSound", sound)]);
+        f.SkipToRide();
+        f.Play("0.1 tap pause\n0.4 tap music\n0.7 tap sound");
+        string Reads(Button toggle) => toggle.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Content;
+        static string Word(bool on) => on ? "ON" : "OFF";
+        var panel = f.Manager.PausePanel!.Transform.Find("Panel")!;
+        Assert.Equal("MUSIC", panel.Find("MUSICCaption")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal("SOUND", panel.Find("SOUNDCaption")!.GameObject.GetComponent<Text>()!.Content);
+
+        f.Seconds(0.3);
+        Assert.Equal((Word(music == 1), Word(sound == 1)), (Reads(f.Manager.Music!), Reads(f.Manager.Sound!)));
+        f.Seconds(0.3);
+        Assert.Equal((Word(music == 0), Word(sound == 1)), (Reads(f.Manager.Music!), Reads(f.Manager.Sound!)));
+        f.Seconds(0.3);
+        Assert.Equal((Word(music == 0), Word(sound == 0)), (Reads(f.Manager.Music!), Reads(f.Manager.Sound!)));
+    }
+
+    [Theory]
     [InlineData(0, 0, "qualityLow")]
     [InlineData(1, 2, "qualityMedium")]
     [InlineData(2, 5, "qualityHigh")]

@@ -101,12 +101,16 @@ public class LevelFileTests
     [InlineData("[[120, 10, 20], [5, 3, 9]]", "[[120, 10, 1e39], [5, 3, 9]]", "intro.points[0][2]: must be from -500 to 500")]
     [InlineData("\"speed\": 40", "\"speed\": 1e30", "intro.speed: must be above 0 and at most 500")]
     [InlineData("\"trees\": 6", "\"trees\": 1e6", "scenery.trees: must be from 0 to 30 (it is 1e6)")]
+    [InlineData("\"theme\": \"desert\"", "\"theme\": \"moon\"", "scenery.theme")]
+    [InlineData("\"theme\": \"desert\"", "\"theme\": \"desert\", \"sky\": \"purple\"", "scenery.sky")]
+    [InlineData("\"theme\": \"desert\"", "\"theme\": \"desert\", \"deck\": 3", "scenery.deck")]
     [InlineData("\"rocks\": 4", "\"rocks\": -1", "scenery.rocks: must be from 0 to 30")]
     [InlineData("\"lampSpacing\": 24", "\"lampSpacing\": 0", "scenery.lampSpacing: must be from 8 to 200")]
     [InlineData("\"x\": 45, \"span\": 1", "\"x\": 45, \"span\": 1e30", "autopilot[0].span: must be above 0 and at most 500")]
     [InlineData("\"x\": 45, \"span\": 1", "\"x\": -1e30, \"span\": 1", "autopilot[0].x: must be from 0 to 114")]
     [InlineData("\"action\": \"jump\"", "\"action\": \"limit\"", "autopilot[0].maxSpeed: a limit needs a speed above 0")]
     [InlineData("\"action\": \"jump\"", "\"action\": \"pitch\", \"pitch\": 1e30", "autopilot[0].pitch: must be from -180 to 180")]
+    [InlineData("\"action\": \"jump\"", "\"action\": \"leanForward\", \"minSpeed\": -1", "autopilot[0].minSpeed: must be from 0 to 100")]
     public void MutatedLevel_FailsNamingTheFileAndTheField(string find, string replace, string fault)
     {
         Assert.Contains(find, Valid);
@@ -196,6 +200,14 @@ public class LevelFileTests
         var level = TrackLevels.Get(index);
         Assert.False(string.IsNullOrEmpty(level.Name));
         for (int i = 1; i < level.Route.Count; i++) Assert.InRange(level.Route[i] - level.Route[i - 1], 1f, 80f);
+    }
+
+    /// <summary>No two levels are dressed alike: each has its own land, light and deck.</summary>
+    [Fact]
+    public void ShippedLevels_EachHaveTheirOwnThemeSkyAndDeck()
+    {
+        var looks = Enumerable.Range(0, TrackLevels.Count).Select(i => TrackLevels.Get(i).Scenery).Select(s => (s.Theme, s.Sky, s.Deck)).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
     }
 
     [Fact]

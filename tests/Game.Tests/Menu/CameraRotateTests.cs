@@ -28,7 +28,7 @@ public class CameraRotateTests
     [InlineData(1f, false)]
     public void Drag_TurnsTheShowcaseByTheAxisTimes45_AndReleaseLetsItSpin(float pixels, bool turns)
     {
-        var f = new ShellFixture().Set(ProfileKeys.FirstTime, 1).Open(MainMenuScene.Name);
+        var f = new ShellFixture().Set(ProfileKeys.FirstTime, 1).Open(SceneNames.MainMenu);
         var mouse = new SlidingMouse();
         f.Runtime.Input.AddSource(mouse);
         f.Find<MainMenuManager>().Garage!.SetActive(true);

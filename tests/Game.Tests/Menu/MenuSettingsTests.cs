@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Platform;
 using Engine.Profile;
+using Game.Ads;
 using Game.Content;
 using Game.Menu;
 using Game.Shell;
@@ -15,7 +16,7 @@ public class MenuSettingsTests
     {
         var f = new ShellFixture(memory, gameplay);
         setup?.Invoke(f);
-        f.Open(MainMenuScene.Name);
+        f.Open(SceneNames.MainMenu);
         return (f, f.Find<MainMenuManager>());
     }
 
@@ -52,13 +53,15 @@ public class MenuSettingsTests
             f.Runtime.Profile = ProfileStore.Open(folder, GameLog.Silent());
             var reported = new List<(string Key, int Value)>();
             IReadOnlyDictionary<string, int>? onDisk = null;
+            // The advertising manager clears its hand-off entry when it is created; the set-up is what is watched here.
             f.Runtime.Profile.Written += (key, value) =>
             {
-                onDisk ??= ProfileStore.Open(folder, GameLog.Silent()).Snapshot();
+                if (key == ProfileKeys.RewardWacthed) return;
+                onDisk ??= ProfileStore.Open(folder, GameLog.Silent()).Snapshot().Where(e => e.Key != ProfileKeys.RewardWacthed).ToDictionary();
                 reported.Add((key, value));
             };
 
-            f.Open(MainMenuScene.Name);
+            f.Open(SceneNames.MainMenu);
 
             // The order the set-up has always written: "FirstTime", each bike's exhaust, body and wheel colour, coins, music, sound, quality.
             var block = new List<(string Key, int Value)> { (ProfileKeys.FirstTime, 1) };
@@ -150,10 +153,10 @@ public class MenuSettingsTests
     }
 
     [Theory]
-    [InlineData(0, 1, MainMenuManager.DayScene)]
-    [InlineData(0, 2, MainMenuManager.NightScene)]
-    [InlineData(1, 7, MainMenuManager.NightScene)]
-    [InlineData(2, 1, MainMenuManager.StuntScene)]
+    [InlineData(0, 1, SceneNames.Day)]
+    [InlineData(0, 2, SceneNames.Night)]
+    [InlineData(1, 7, SceneNames.Night)]
+    [InlineData(2, 1, SceneNames.StuntMode)]
     public void Load_OpensTheModesScene(int mode, int modeno, string scene)
     {
         var (f, m) = Menu(s => s.Set(ProfileKeys.FirstTime, 1), gameplay: true);
@@ -182,7 +185,7 @@ public class MenuSettingsTests
         }
         f.Driver.Step();
 
-        Assert.Equal(MainMenuScene.Name, f.ActiveScene);
+        Assert.Equal(SceneNames.MainMenu, f.ActiveScene);
         Assert.Equal([1, 2], scenes.Order());
         Assert.False(m.loadingPanel!.ActiveSelf);
         Assert.Equal(20, requested.Count(e => e == "sceneRequested"));
@@ -192,6 +195,9 @@ public class MenuSettingsTests
     public void FreeCoins_PayOnceForAWatchedAdvert_AndNoAdvertShowsTheNotice()
     {
         var (f, m) = Menu(s => s.Set(ProfileKeys.FirstTime, 1).Set(ProfileKeys.TotalCoins, 100));
+        // Without the menu's advertising object the request goes nowhere.
+        f.Runtime.Destroy(f.Runtime.FindObject(Game.Ads.AdsObjects.ObjectName)!);
+        f.Driver.Step();
         m.ReqFreeCoins();
         Assert.Equal(0, m.rewardStatus);
 

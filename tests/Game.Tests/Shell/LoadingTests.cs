@@ -13,7 +13,7 @@ public class LoadingTests
     [InlineData(-5, -1, 1920, 1080, false)]
     public void DeviceSetup_FollowsMemorySize(int memory, int fps, int width, int height, bool fullscreen)
     {
-        var f = new ShellFixture(memory).Set(ProfileKeys.FTADONE, 1).Open(LoadingScene.Name);
+        var f = new ShellFixture(memory).Set(ProfileKeys.FTADONE, 1).Open(SceneNames.Loading);
 
         Assert.Equal(fps, f.Display.TargetFrameRate);
         Assert.Equal((width, height, fullscreen), (f.Display.Width, f.Display.Height, f.Display.Fullscreen));
@@ -23,7 +23,7 @@ public class LoadingTests
     [Fact]
     public void FirstRun_ShowsTheFormOnceAndStays()
     {
-        var f = new ShellFixture().Open(LoadingScene.Name);
+        var f = new ShellFixture().Open(SceneNames.Loading);
         var loading = f.Find<Loading>();
         Assert.True(f.Runtime.Platform.Busy.IsShown);
 
@@ -33,29 +33,29 @@ public class LoadingTests
         Assert.Equal(1, f.Get(ProfileKeys.Avatar));
         Assert.False(f.Runtime.Platform.Busy.IsShown);
         f.Driver.RunSeconds(5);
-        Assert.Equal(LoadingScene.Name, f.ActiveScene);
+        Assert.Equal(SceneNames.Loading, f.ActiveScene);
     }
 
     [Fact]
     public void SecondRun_LoadsTheMenuOneFrameAfterCheckStart()
     {
-        var f = new ShellFixture().Set(ProfileKeys.Avatar, 1).Open(LoadingScene.Name);
+        var f = new ShellFixture().Set(ProfileKeys.Avatar, 1).Open(SceneNames.Loading);
         var loading = f.Find<Loading>();
 
         loading.CheckStart();
-        Assert.Equal(LoadingScene.Name, f.ActiveScene);
+        Assert.Equal(SceneNames.Loading, f.ActiveScene);
         Assert.False(loading.Avatarwindow!.ActiveSelf);
         f.Driver.Step();
 
-        Assert.Equal(Game.Menu.MainMenuScene.Name, f.ActiveScene);
+        Assert.Equal(Game.Shell.SceneNames.MainMenu, f.ActiveScene);
     }
 
     [Fact]
     public void SecondRun_ReachesTheMenuAfterTheSplashWithoutTheForm()
     {
-        var f = new ShellFixture().Set(ProfileKeys.Avatar, 1).Open(LoadingScene.Name);
+        var f = new ShellFixture().Set(ProfileKeys.Avatar, 1).Open(SceneNames.Loading);
         f.Driver.RunSeconds(1.5);
-        Assert.Equal(Game.Menu.MainMenuScene.Name, f.ActiveScene);
+        Assert.Equal(Game.Shell.SceneNames.MainMenu, f.ActiveScene);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public class LoadingTests
     [InlineData("Sam", "", false, true)]
     public void StartNow_WithAMissingField_ShowsItsMarkerAndStays(string name, string age, bool nameMarker, bool ageMarker)
     {
-        var f = new ShellFixture().Open(LoadingScene.Name);
+        var f = new ShellFixture().Open(SceneNames.Loading);
         f.Driver.RunSeconds(1.5);
         var loading = f.Find<Loading>();
         loading.nameplace!.Text = name;
@@ -75,13 +75,39 @@ public class LoadingTests
 
         Assert.Equal((nameMarker, ageMarker), (loading.nameindicator!.ActiveSelf, loading.ageindicator!.ActiveSelf));
         Assert.True(loading.Avatarwindow!.ActiveSelf);
-        Assert.Equal(LoadingScene.Name, f.ActiveScene);
+        Assert.Equal(SceneNames.Loading, f.ActiveScene);
+    }
+
+    [Fact]
+    public void MissingFieldNotes_GoAsTheirFieldsAreTyped_AndStayForAFieldStillEmpty()
+    {
+        var f = new ShellFixture().Open(SceneNames.Loading);
+        f.Runtime.PlayInputScript(InputScript.Parse("""
+            1.6 tap startNow
+            1.8 tap key:J
+            2.0 tap key:Tab
+            2.2 tap key:9
+            2.4 tap key:Backspace
+            """));
+        f.Driver.RunSeconds(1.7);
+        var loading = f.Find<Loading>();
+        Assert.Equal((true, true), (loading.nameindicator!.ActiveSelf, loading.ageindicator!.ActiveSelf));
+
+        f.Driver.RunSeconds(0.2);
+        Assert.Equal((false, true), (loading.nameindicator.ActiveSelf, loading.ageindicator.ActiveSelf));
+        f.Driver.RunSeconds(0.4);
+        Assert.Equal((false, false), (loading.nameindicator.ActiveSelf, loading.ageindicator.ActiveSelf));
+
+        // Emptied again, a field shows its note only when START NOW finds it empty.
+        f.Driver.RunSeconds(0.2);
+        Assert.Equal("", loading.ageplace!.Text);
+        Assert.False(loading.ageindicator.ActiveSelf);
     }
 
     [Fact]
     public void TypedNameAndAge_StartTheMenuFromTheButton()
     {
-        var f = new ShellFixture().Open(LoadingScene.Name);
+        var f = new ShellFixture().Open(SceneNames.Loading);
         f.Runtime.PlayInputScript(InputScript.Parse("""
             1.6 tap key:S
             1.7 tap key:A
@@ -100,13 +126,13 @@ public class LoadingTests
         f.Runtime.PlayInputScript(InputScript.Parse("0 tap startNow"));
         f.Driver.Step(3);
 
-        Assert.Equal(Game.Menu.MainMenuScene.Name, f.ActiveScene);
+        Assert.Equal(Game.Shell.SceneNames.MainMenu, f.ActiveScene);
     }
 
     [Fact]
     public void AvatarClicked_MarksOnlyThatAvatar()
     {
-        var f = new ShellFixture().Open(LoadingScene.Name);
+        var f = new ShellFixture().Open(SceneNames.Loading);
         var loading = f.Find<Loading>();
 
         loading.Avatarclicked(2);
@@ -118,9 +144,9 @@ public class LoadingTests
     public void BothMenuSpellings_OpenTheSameScene()
     {
         var f = new ShellFixture();
-        f.Open(Loading.MenuScene);
-        Assert.Equal(Game.Menu.MainMenuScene.Name, f.ActiveScene);
+        f.Open(SceneNames.MainMenuAsLoaded);
+        Assert.Equal(Game.Shell.SceneNames.MainMenu, f.ActiveScene);
         f.Open("MainMenu");
-        Assert.Equal(Game.Menu.MainMenuScene.Name, f.ActiveScene);
+        Assert.Equal(Game.Shell.SceneNames.MainMenu, f.ActiveScene);
     }
 }

@@ -12,13 +12,13 @@ internal sealed class ShellFixture
     public ShellFixture(int memoryMB = 4096, bool withGameplayScenes = false, int seed = 1)
     {
         var list = new BuildList()
-            .Add(LoadingScene.Name, LoadingScene.Build)
-            .Add(MainMenuScene.Name, MainMenuScene.Build);
+            .Add(SceneNames.Loading, LoadingScene.Build)
+            .Add(SceneNames.MainMenu, MainMenuScene.Build);
         if (withGameplayScenes)
         {
-            list.Add(MainMenuManager.DayScene, _ => { });
-            list.Add(MainMenuManager.NightScene, _ => { });
-            list.Add(MainMenuManager.StuntScene, _ => { });
+            list.Add(SceneNames.Day, _ => { });
+            list.Add(SceneNames.Night, _ => { });
+            list.Add(SceneNames.StuntMode, _ => { });
         }
         Display = new RecordingDisplaySettings(1920, 1080);
         Urls = new RecordingUrlOpener(GameAddresses.Settings);

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Shell;
 using Game.TestCourse;
 using Game.Track;
 
@@ -10,10 +11,10 @@ internal sealed class CourseFixture
 {
     public CourseFixture(int bike = 0, int seed = 1)
     {
-        Runtime = new Runtime(new BuildList().Add(TestCourseScene.Name, TestCourseScene.Build), seed) { RethrowComponentExceptions = true };
+        Runtime = new Runtime(new BuildList().Add(SceneNames.TestCourse, TestCourseScene.Build), seed) { RethrowComponentExceptions = true };
         Runtime.Profile.SetInt("currentBike", bike);
         Driver = new ManualDriver(Runtime);
-        Runtime.Scenes.LoadScene(TestCourseScene.Name);
+        Runtime.Scenes.LoadScene(SceneNames.TestCourse);
         Driver.Step(2);
         Manager = Runtime.FindObjectOfType<TestCourseManager>() ?? throw new InvalidOperationException("No course manager.");
     }

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Track.Gameplay;
+using Game.Ads;
 
 namespace Game.Track.Fuel;
 
@@ -18,7 +18,7 @@ public sealed class FuelScreenAdverts : Component
 
     protected override void OnEnable()
     {
-        bool ads = Runtime.FindObjectOfType<IGameplayAds>() is not null;
+        bool ads = GuardedAds.Present<IGameplayAds>(Runtime);
         video?.SetActive(ads);
         if (panel is not null) panel.SizeDelta = panel.SizeDelta with { Y = ads ? PanelWithVideo : PanelWithoutVideo };
     }

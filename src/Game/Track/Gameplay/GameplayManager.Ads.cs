@@ -1,19 +1,19 @@
-using Engine.Logging;
+using Game.Ads;
 
 namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
 {
-    /// <summary>The advertising manager, when one is loaded.</summary>
-    private IGameplayAds? AdsCaller() => Runtime.FindObjectOfType<IGameplayAds>();
+    /// <summary>One guarded block of advertising calls (see <see cref="GuardedAds"/>).</summary>
+    private void Ads(Action<IGameplayAds> block) => GuardedAds.Run(Runtime, block);
 
-    /// <summary>
-    /// One guarded block of advertising calls: skipped without an advertising manager; a failure inside is logged as
-    /// "Exception:" and its text, the rest of the block is skipped, and the caller goes on.
-    /// </summary>
-    private void Ads(Action<IGameplayAds> block)
+    /// <summary>The reward hand-off: a watched advert pays the reward asked for, a missing one shows the notice.</summary>
+    private void PollReward() => RewardHandOff.Poll(Runtime.Profile, this, static gm => gm.PayReward(), AdnotAvailable, Runtime.Log);
+
+    private void PayReward()
     {
-        if (AdsCaller() is { } ads) Guarded.Run(Runtime.Log, (ads, block), static s => s.block(s.ads));
+        if (rewardStatus == RewardCodes.DoubleBonus) GiveDoubleBonus();
+        else if (rewardStatus == RewardCodes.Fuel) AddFuel();
     }
 
     private void ShowAdsOnScreen() => Ads(static a =>

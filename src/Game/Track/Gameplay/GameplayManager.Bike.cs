@@ -5,6 +5,8 @@ using Engine.Physics;
 using Engine.Timing;
 using Game.Content;
 using Game.Content.Particles;
+using Game.Controls;
+using Game.Track.Bikes;
 using Game.Track.Levels.Components;
 
 namespace Game.Track.Gameplay;
@@ -59,12 +61,16 @@ public sealed partial class GameplayManager
         }
         if (motorcyleScript is not null)
         {
-            if (_exhaustColor < colors.Length)
-                foreach (var emitter in motorcyleScript.ps) emitter.StartColor = colors[_exhaustColor];
+            BikePaint.Apply(colors, _paint, BikePaint.BodyMaterials(CurrentBike), BikePaint.WheelMaterials(CurrentBike), motorcyleScript.ps);
+            // Whatever the player holds acts on the new bike at once, as on the one it replaces.
             motorcyleScript.accelerate = throttleButton?.IsPressed ?? false;
             motorcyleScript.brake = brakeButton?.IsPressed ?? false;
+            motorcyleScript.left = IsHeld(TrackBikeControls.LeanBack);
+            motorcyleScript.right = IsHeld(TrackBikeControls.LeanForward);
         }
     }
+
+    private bool IsHeld(string control) => Runtime.UI.FindButton(control)?.IsPressed ?? false;
 
     /// <summary>The rider's crash triggers, the bike's hurdle sensors and the route marker's trigger; the templates carry none.</summary>
     private static void FitSensors(Engine.Core.GameObject bike, Motorcycle_Controller controller)
@@ -117,7 +123,7 @@ public sealed partial class GameplayManager
         _respawning = true;
         Right(false);
         Left(false);
-        isforcingBF = TutStarted = flipcomplete = jumpcomplete = isforcingFF = false;
+        _lesson.Reset();
         Time.TimeScale = 1f;
         iszoom = true;
         cameraScipt?.ZoomIn();

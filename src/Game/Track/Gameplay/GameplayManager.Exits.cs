@@ -5,19 +5,12 @@ namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
 {
-    public const string DayScene = "SceneDay";
-    public const string NightScene = "Scene Night";
-    public const string MenuScene = "MainMenu";
-    public const string StuntScene = "StuntMode";
-
     /// <summary>Writes the next level of the mode's entry and loads a day or night scene by the player's choice.</summary>
     public void NextLevel()
     {
         HideBanners();
-        Runtime.Profile.SetInt(LevelEntry(mode), currentLevel + 1);
-        int d = Runtime.Profile.GetInt(ProfileKeys.ModeNo);
-        if (d == 0) d = Runtime.Random.Range(1, 3);
-        Leave(d == 1 ? DayScene : NightScene);
+        LevelProgress.ChooseNext(Runtime.Profile, TrackMode, currentLevel);
+        Leave(DayNightChoice.Scene(DayNightChoice.Pick(Runtime.Profile, Runtime.Random)));
     }
 
     /// <summary>Plays the same level again: the gameplay scene reloads and with it the same environment.</summary>
@@ -30,20 +23,20 @@ public sealed partial class GameplayManager
 
     public void mainMenu()
     {
-        Leave(MenuScene);
+        Leave(SceneNames.MainMenu);
         HideBanners();
     }
 
-    public void LoadMainMenu() => Leave(MenuScene);
+    public void LoadMainMenu() => Leave(SceneNames.MainMenu);
 
     /// <summary>The shortcut into the City Stunts mode, at its level 1.</summary>
     public void LoadSecondMode()
     {
         HideBanners();
         Runtime.Platform.Busy.Show();
-        Runtime.Profile.SetInt(ProfileKeys.CurrentLevel, 1);
-        if (Runtime.Scenes.BuildList.Contains(StuntScene)) Runtime.Scenes.LoadScene(StuntScene);
-        else Runtime.Log.Log($"Scene '{StuntScene}' is not in the build yet; staying in the level.");
+        LevelProgress.Choose(Runtime.Profile, GameMode.CityStunts, 1);
+        if (Runtime.Scenes.BuildList.Contains(SceneNames.StuntMode)) Runtime.Scenes.LoadScene(SceneNames.StuntMode);
+        else Runtime.Log.Log($"Scene '{SceneNames.StuntMode}' is not in the build yet; staying in the level.");
     }
 
     private void Leave(string scene)

@@ -1,4 +1,5 @@
-using Game.Shell;
+using Engine.Core;
+using Game.Track.Tutorials;
 
 namespace Game.Track.Gameplay;
 
@@ -8,53 +9,41 @@ public sealed partial class GameplayManager
 
     public void forwardFlip()
     {
-        forwardFlipPoints?.SetActive(true);
-        Invoke(nameof(forwardFlipShowed), FlipPopUpSeconds);
         totalFrontFlips++;
-        Runtime.RaiseGameEvent("flip", ("direction", "forward"), ("count", totalFrontFlips));
-        ForwardFlipTutorialStep();
+        Flipped(FlipDirection.Forward, forwardFlipPoints, nameof(forwardFlipShowed), totalFrontFlips);
     }
 
     public void backwardFlip()
     {
-        BackwardFlipPoints?.SetActive(true);
-        Invoke(nameof(backwardFlipShowed), FlipPopUpSeconds);
         totalBAckFlips++;
-        Runtime.RaiseGameEvent("flip", ("direction", "backward"), ("count", totalBAckFlips));
-        BackwardFlipTutorialStep();
+        Flipped(FlipDirection.Backward, BackwardFlipPoints, nameof(backwardFlipShowed), totalBAckFlips);
     }
 
     public void forwardFlipShowed() => forwardFlipPoints?.SetActive(false);
 
     public void backwardFlipShowed() => BackwardFlipPoints?.SetActive(false);
 
-    /// <summary>
-    /// A forward flip during a flip tutorial: the leans let go, the tutorial's flip is done and written to the profile,
-    /// the highlight ends and every tutorial button is back.
-    /// </summary>
-    private void ForwardFlipTutorialStep()
+    /// <summary>A counted flip: its pop-up for half a second, and the step of a flip lesson that is running.</summary>
+    private void Flipped(FlipDirection direction, GameObject? popUp, string hidePopUp, int count)
     {
-        if (!TutStarted) return;
-        isforcingFF = false;
-        Left(false);
-        Right(false);
-        flipcomplete = true;
-        FFClickedup();
-        FFClicked();
-        Runtime.Profile.SetInt(ProfileKeys.FFT1Com, 1);
-        ShowTutorialButtons();
+        popUp?.SetActive(true);
+        Invoke(hidePopUp, FlipPopUpSeconds);
+        Runtime.RaiseGameEvent("flip", ("direction", direction.TraceName()), ("count", count));
+        FlipTutorialStep(direction);
     }
 
-    private void BackwardFlipTutorialStep()
+    /// <summary>
+    /// A flip during a flip lesson (of either direction): the leans let go, the lesson's flip is done and its entry
+    /// written, the highlight ends and every tutorial button is back.
+    /// </summary>
+    private void FlipTutorialStep(FlipDirection direction)
     {
-        if (!TutStarted) return;
-        isforcingBF = false;
+        if (!_lesson.Flipped(direction)) return;
         Left(false);
         Right(false);
-        flipcomplete = true;
-        BFClickedup();
-        BFClicked();
-        Runtime.Profile.SetInt(ProfileKeys.BFT1Com, 1);
+        FlipReleased(direction);
+        FlipPressed(direction);
+        Runtime.Profile.SetInt(TutorialLesson.DoneEntry(direction), 1);
         ShowTutorialButtons();
     }
 

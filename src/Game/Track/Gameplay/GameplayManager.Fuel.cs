@@ -1,3 +1,5 @@
+using Game.Ads;
+
 namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
@@ -45,9 +47,7 @@ public sealed partial class GameplayManager
     /// <summary>Asks for a rewarded advert that fills the tank; the reward poll pays it.</summary>
     public void reqFuel()
     {
-        if (AdsCaller() is null) return;
-        rewardStatus = 2;
-        Ads(static a => a.RewardedAdShowMultiple());
+        if (GuardedAds.AskReward<IGameplayAds>(Runtime)) rewardStatus = RewardCodes.Fuel;
     }
 
     public void FuelFull() => fuelSound?.Play();

@@ -9,70 +9,6 @@ public sealed partial class GameplayManager
 {
     public const float TutorialTimeScale = 0.3f;
 
-    /// <summary>The level index whose flip tutorials carry hold hints and whose backward-flip volumes act.</summary>
-    public const int FlipLessonLevel = 1;
-
-    public const string ZoomOutTag = "zo";
-    public const string ZoomInTag = "zi";
-    public const string JumpTutTag = "JT";
-    public const string ForwardTutTag = "FFT";
-    public const string BackwardTutTag = "BFT";
-    public const string ForwardLessonTag = "FFT1";
-    public const string BackwardLessonTag = "BFT1";
-    public const string JumpForceName = "JTFORCE";
-    public const string ForwardForceName = "FFTFORCE";
-    public const string BackwardForceName = "BFTFORCE";
-
-    private readonly Dictionary<GameObject, int> _volumeContacts = new();
-    private GameObject? _contactsOf;
-
-    /// <summary>
-    /// One of the bike's colliders entered a volume. The bike has several bodies and colliders, so the volume counts as
-    /// entered when the first of them gets in, and again only after all have left.
-    /// </summary>
-    public void VolumeEntered(GameObject volume)
-    {
-        if (!ReferenceEquals(_contactsOf, CurrentBike))
-        {
-            _volumeContacts.Clear();
-            _contactsOf = CurrentBike;
-        }
-        _volumeContacts.TryGetValue(volume, out int inside);
-        _volumeContacts[volume] = inside + 1;
-        if (inside == 0) TriggerTests(volume);
-    }
-
-    public void VolumeExited(GameObject volume)
-    {
-        if (!ReferenceEquals(_contactsOf, CurrentBike) || !_volumeContacts.TryGetValue(volume, out int inside)) return;
-        if (inside <= 1) _volumeContacts.Remove(volume);
-        else _volumeContacts[volume] = inside - 1;
-    }
-
-    /// <summary>The ten volume tests, all made in this order on every entry.</summary>
-    public void TriggerTests(GameObject volume)
-    {
-        var profile = Runtime.Profile;
-        if (volume.CompareTag(ZoomOutTag)) iszoom = false;
-        if (volume.CompareTag(ZoomInTag)) iszoom = true;
-        if (volume.CompareTag(JumpTutTag)) JumpTut();
-        if (volume.CompareTag(ForwardTutTag)) FFTut();
-        if (volume.CompareTag(BackwardTutTag)) BFTut();
-        if (volume.CompareTag(ForwardLessonTag))
-        {
-            if (profile.GetInt(ProfileKeys.FFT1Com) != 0) FFTut();
-            else FFTut1();
-        }
-        if (volume.CompareTag(BackwardLessonTag))
-        {
-            if (profile.GetInt(ProfileKeys.BFT1Com) != 0) BFTut();
-            else BFTut1();
-        }
-        if (volume.Name == JumpForceName) JTForceFunc();
-        if (volume.Name == ForwardForceName) FFTForceFunc();
-        if (volume.Name == BackwardForceName) BFTForceFunc();
-    }
-
     /// <summary>True while the button of <paramref name="animator"/> sits above the dark overlay.</summary>
     public bool IsHighlighted(Animator? animator) =>
         animator is not null && BlackPanel is not null && ReferenceEquals(animator.Transform.Parent, BlackPanel);
@@ -121,102 +57,86 @@ public sealed partial class GameplayManager
         Jump();
     }
 
-    public void FFTut() => Highlight(FF);
+    public void FFTut() => FlipHighlight(FlipDirection.Forward);
 
-    public void FFTut1()
+    public void FFTut1() => FlipLesson(FlipDirection.Forward);
+
+    public void FFClicked() => FlipPressed(FlipDirection.Forward);
+
+    public void FFClickedup() => FlipReleased(FlipDirection.Forward);
+
+    public void FFTForceFunc() => FlipForced(FlipDirection.Forward);
+
+    public void BFTut() => FlipHighlight(FlipDirection.Backward);
+
+    public void BFTut1() => FlipLesson(FlipDirection.Backward);
+
+    public void BFClicked() => FlipPressed(FlipDirection.Backward);
+
+    public void BFClickedup() => FlipReleased(FlipDirection.Backward);
+
+    public void BFTForceFunc() => FlipForced(FlipDirection.Backward);
+
+    /// <summary>The highlight over the lean button of <paramref name="direction"/>: <see cref="FF"/> or <see cref="BF"/>.</summary>
+    private Animator? Highlighter(FlipDirection direction) => direction == FlipDirection.Forward ? FF : BF;
+
+    private GameObject? HoldHint(FlipDirection direction) => direction == FlipDirection.Forward ? FFHOLD : BFHOLD;
+
+    private void FlipHighlight(FlipDirection direction)
     {
-        Highlight(FF);
-        TutStarted = true;
-        jump?.GameObject.SetActive(false);
-        BF?.GameObject.SetActive(false);
-        FFHOLD?.SetActive(true);
+        if (TutorialLesson.Acts(direction, currentLevel)) Highlight(Highlighter(direction));
     }
 
-    public void FFClicked()
+    /// <summary>The lesson: the highlight, the hold hint, and the jump and other lean button out of the way.</summary>
+    private void FlipLesson(FlipDirection direction)
     {
-        Release(FF);
-        HighlightOverlay.SetAlpha(FF, 0f);
+        if (!TutorialLesson.Acts(direction, currentLevel)) return;
+        Highlight(Highlighter(direction));
+        _lesson.Started = true;
+        jump?.GameObject.SetActive(false);
+        Highlighter(direction.Other())?.GameObject.SetActive(false);
+        HoldHint(direction)?.SetActive(true);
+    }
+
+    /// <summary>The player pressed under the highlight: it ends, turns transparent, and the other buttons are back.</summary>
+    private void FlipPressed(FlipDirection direction)
+    {
+        if (!TutorialLesson.Acts(direction, currentLevel)) return;
+        var highlight = Highlighter(direction);
+        Release(highlight);
+        HighlightOverlay.SetAlpha(highlight, 0f);
         jump?.GameObject.SetActive(true);
-        BF?.GameObject.SetActive(true);
-        FFHOLD?.SetActive(false);
+        Highlighter(direction.Other())?.GameObject.SetActive(true);
+        HoldHint(direction)?.SetActive(false);
     }
 
-    public void FFClickedup()
+    /// <summary>Released before the flip, the lesson slows down again with its hint; released after it, the lesson ends.</summary>
+    private void FlipReleased(FlipDirection direction)
     {
-        if (currentLevel != FlipLessonLevel || !TutStarted) return;
-        if (!flipcomplete) FFTut1();
-        else TutStarted = flipcomplete = false;
+        if (_lesson.Released(currentLevel)) FlipLesson(direction);
     }
 
-    public void FFTForceFunc()
+    /// <summary>A force volume: the buttons hide and the game leans for the rider until the flip is recognised.</summary>
+    private void FlipForced(FlipDirection direction)
     {
-        if (currentLevel != FlipLessonLevel || flipcomplete || !TutStarted) return;
+        if (!_lesson.Force(direction, currentLevel)) return;
         jump?.GameObject.SetActive(false);
         FF?.GameObject.SetActive(false);
         BF?.GameObject.SetActive(false);
-        isforcingFF = true;
-    }
-
-    public void BFTut()
-    {
-        if (currentLevel == FlipLessonLevel) Highlight(BF);
-    }
-
-    public void BFTut1()
-    {
-        if (currentLevel != FlipLessonLevel) return;
-        Highlight(BF);
-        TutStarted = true;
-        jump?.GameObject.SetActive(false);
-        FF?.GameObject.SetActive(false);
-        BFHOLD?.SetActive(true);
-    }
-
-    public void BFClicked()
-    {
-        if (currentLevel != FlipLessonLevel) return;
-        Release(BF);
-        HighlightOverlay.SetAlpha(BF, 0f);
-        jump?.GameObject.SetActive(true);
-        FF?.GameObject.SetActive(true);
-        BFHOLD?.SetActive(false);
-    }
-
-    public void BFClickedup()
-    {
-        if (currentLevel != FlipLessonLevel || !TutStarted) return;
-        if (!flipcomplete) BFTut1();
-        else TutStarted = flipcomplete = false;
-    }
-
-    public void BFTForceFunc()
-    {
-        if (currentLevel != FlipLessonLevel || flipcomplete || !TutStarted) return;
-        jump?.GameObject.SetActive(false);
-        FF?.GameObject.SetActive(false);
-        BF?.GameObject.SetActive(false);
-        isforcingBF = true;
     }
 
     /// <summary>The frame step's forced leans: the game holds the lean at normal speed until the flip is recognised.</summary>
     private void ForcedTutorialInputs()
     {
-        if (isforcingFF)
-        {
-            Right(true);
-            Left(false);
-            ForcedSpeed();
-        }
-        if (isforcingBF)
-        {
-            Right(false);
-            Left(true);
-            ForcedSpeed();
-        }
+        HoldForcedLean(FlipDirection.Forward);
+        HoldForcedLean(FlipDirection.Backward);
     }
 
-    private void ForcedSpeed()
+    private void HoldForcedLean(FlipDirection direction)
     {
+        if (!_lesson.IsForcing(direction)) return;
+        Right(direction == FlipDirection.Forward);
+        Left(direction == FlipDirection.Backward);
         // The pause screen keeps its stop; the forced lean resumes at normal speed after it.
         if (!Paused) Time.TimeScale = 1f;
         BlackPanel?.GameObject.SetActive(false);

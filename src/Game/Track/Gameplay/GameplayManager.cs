@@ -9,6 +9,7 @@ using Game.Shell;
 using Game.Track.Levels.Components;
 using Game.Track.Levels.Format;
 using Game.Track.Levels.Piloting;
+using Game.Track.Tutorials;
 
 namespace Game.Track.Gameplay;
 
@@ -90,11 +91,11 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public GameObject? FFHOLD;
     public Transform? BlackPanel;
     public Transform? ControlButtons;
-    public bool TutStarted;
-    public bool flipcomplete;
-    public bool jumpcomplete;
-    public bool isforcingFF;
-    public bool isforcingBF;
+    public bool TutStarted { get => _lesson.Started; set => _lesson.Started = value; }
+    public bool flipcomplete { get => _lesson.FlipDone; set => _lesson.FlipDone = value; }
+    public bool jumpcomplete { get => _lesson.JumpDone; set => _lesson.JumpDone = value; }
+    public bool isforcingFF { get => _lesson.IsForcing(FlipDirection.Forward); set => _lesson.SetForcing(FlipDirection.Forward, value); }
+    public bool isforcingBF { get => _lesson.IsForcing(FlipDirection.Backward); set => _lesson.SetForcing(FlipDirection.Backward, value); }
     public GameObject? JumpHold;
     public int rewardStatus;
 
@@ -110,8 +111,11 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     private bool _respawning;
 
-    // The saved exhaust colour of the bike in play, read once so that a bad entry is reported once, not at every respawn.
-    private int _exhaustColor;
+    // The tutorials' state, which the design's tutorial fields above read and write.
+    private readonly TutorialLesson _lesson = new();
+
+    // The saved paint of the bike in play, read once so that a bad entry is reported once, not at every respawn.
+    private BikeColors _paint;
 
     Sceneloaded? ITrackLevelHost.ls
     {
@@ -146,7 +150,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public void setEnviornment()
     {
         currentBikeNo = ProfileChoices.Bike(Runtime.Profile, Bikes.Length, Runtime.Log);
-        _exhaustColor = ProfileChoices.Index(Runtime.Profile, ProfileKeys.BikeExaustColor(currentBikeNo), colors.Length, Runtime.Log);
+        _paint = BikeColors.Saved(Runtime.Profile, currentBikeNo, colors.Length, Runtime.Log);
         checkMode();
         SetBike();
     }
@@ -154,19 +158,21 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public void checkMode()
     {
         mode = Runtime.Profile.GetInt(ProfileKeys.Mode);
-        currentLevel = ProfileChoices.Index(Runtime.Profile, LevelEntry(mode), LevlesScript.Length, Runtime.Log);
+        currentLevel = LevelProgress.Chosen(Runtime.Profile, TrackMode, LevlesScript.Length, Runtime.Log);
         var level = LevlesScript[currentLevel];
-        level.fuel?.SetActive(mode == 1);
-        fuelSlider?.GameObject.SetActive(mode == 1);
+        level.fuel?.SetActive(IsFuelMode);
+        fuelSlider?.GameObject.SetActive(IsFuelMode);
         level.GameObject.SetActive(true);
         if (autopilot is not null) autopilot.level = TrackLevels.GetOrStandIn(currentLevel, Runtime);
     }
 
-    /// <summary>The profile entry of the level to play: "SecondModeLevel" in the Fuel mode, "CurrentLevel" otherwise.</summary>
-    public static string LevelEntry(int mode) => mode == 1 ? ProfileKeys.SecondModeLevel : ProfileKeys.CurrentLevel;
+    /// <summary>The track mode this scene plays for <see cref="mode"/>: its level and unlock entries, and the fuel.</summary>
+    private int TrackMode => GameMode.Track(mode);
+
+    private bool IsFuelMode => TrackMode == GameMode.Fuel;
 
     public void loadEnviornmentLevel() =>
-        Runtime.Scenes.LoadScene(currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), LoadSceneMode.Additive);
+        Runtime.Scenes.LoadScene(SceneNames.TrackEnvironment(currentLevel), LoadSceneMode.Additive);
 
     public void Starts()
     {
@@ -211,25 +217,9 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
 
     protected override void Update()
     {
-        if (mode == 1 && fuel) FuelSystem();
+        if (IsFuelMode && fuel) FuelSystem();
         ForcedTutorialInputs();
         PollReward();
         if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && Playing && !GameFinished) TogglePause();
-    }
-
-    private void PollReward()
-    {
-        var profile = Runtime.Profile;
-        if (profile.GetInt(ProfileKeys.RewardWacthed) == 1)
-        {
-            if (rewardStatus == 3) GiveDoubleBonus();
-            else if (rewardStatus == 2) AddFuel();
-            profile.SetInt(ProfileKeys.RewardWacthed, 0);
-        }
-        if (profile.GetInt(ProfileKeys.RewardWacthed) == 2)
-        {
-            AdnotAvailable?.SetActive(true);
-            profile.SetInt(ProfileKeys.RewardWacthed, 0);
-        }
     }
 }

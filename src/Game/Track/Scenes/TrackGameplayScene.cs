@@ -24,9 +24,6 @@ namespace Game.Track.Scenes;
 /// </summary>
 public static class TrackGameplayScene
 {
-    public const string DayName = GameplayManager.DayScene;
-    public const string NightName = GameplayManager.NightScene;
-
     /// <summary>
     /// The far framing's target angle plus this turn is the camera's heading: the target's local Y angles of the close
     /// and far framings (36° and 20°) put the camera on the +Z side, a little behind the bike.
@@ -34,15 +31,15 @@ public static class TrackGameplayScene
     public const float CameraRigTurn = 124f;
 
     public static BuildList AddTrackGameplay(this BuildList list) => list
-        .Add(DayName, scene => Build(scene, night: false))
-        .Add(NightName, scene => Build(scene, night: true));
+        .Add(SceneNames.Day, scene => Build(scene, night: false))
+        .Add(SceneNames.Night, scene => Build(scene, night: true));
 
     public static void Build(Scene scene, bool night)
     {
         var runtime = scene.Runtime;
         // A bright afternoon, or a moonlit night in which the lamps and the headlight carry the scene.
         SceneKit.Sky(scene, night, night ? 50f : 70f, night ? 220f : 320f);
-        SceneKit.Sun(scene, night ? "Moon" : "Sun");
+        var sun = SceneKit.Sun(scene, night ? "Moon" : "Sun");
 
         var follow = ChaseCamera.Build(scene, 70f, 600f, height: 1.8f);
 
@@ -76,12 +73,20 @@ public static class TrackGameplayScene
         gm.fuelSound = Source(managerObject, "FuelSound", SoundLibrary.Refuel);
         gm.GameSound = [gm.checkpointSound, gm.fuelSound];
 
-        if (night) follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
+        if (night)
+        {
+            follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
+            var introLight = managerObject.AddComponent<NightIntroLight>();
+            introLight.gm = gm;
+            introLight.moon = sun;
+        }
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
-        TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
+        var (level, mode) = ChosenLevel(runtime);
+        TrackHud.Build(canvasObject, gm, LevelTitle(runtime, level), LoadingTips.For(mode, level));
         TrackBikeControls.Bindings.Bind(runtime.Input);
+        HudControls.Bindings.Bind(runtime.Input);
     }
 
     private static AudioSource Source(GameObject parent, string name, AudioClip clip, bool loop = false, bool playOnAwake = false)
@@ -93,13 +98,18 @@ public static class TrackGameplayScene
         return source;
     }
 
-    /// <summary>"LEVEL 5 · name" of the level the profile asks for, for the cover and the badge.</summary>
-    private static string LevelTitle(Engine.Hosting.Runtime runtime)
+    /// <summary>The level and track mode the profile asks for.</summary>
+    private static (int Level, int Mode) ChosenLevel(Engine.Hosting.Runtime runtime)
     {
         var profile = runtime.Profile;
-        string entry = GameplayManager.LevelEntry(profile.GetInt(ProfileKeys.Mode));
+        int mode = GameMode.Track(profile.GetInt(ProfileKeys.Mode));
         // The gameplay manager reads the same entry and reports a level outside the list.
-        int level = ProfileChoices.Index(profile, entry, TrackLevels.Count, log: null);
+        return (LevelProgress.Chosen(profile, mode, TrackLevels.Count, log: null), mode);
+    }
+
+    /// <summary>"LEVEL 5 · name", for the cover and the badge.</summary>
+    private static string LevelTitle(Engine.Hosting.Runtime runtime, int level)
+    {
         string name = TrackLevels.GetOrStandIn(level, runtime).Name;
         return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
     }

@@ -12,8 +12,6 @@ internal static partial class TrackHud
     private static readonly Color s_dim = new(0f, 0f, 0f, 0.55f);
     private static readonly Color s_go = new(0.2f, 0.68f, 0.28f, 0.97f);
 
-    /// <summary>Dialogs over other panels are opaque, so the panel under them does not show through their text.</summary>
-    private static readonly Color s_dialog = new(0.07f, 0.09f, 0.15f, 0.98f);
     private static readonly Color s_sheet = new(0.06f, 0.08f, 0.13f, 0.94f);
 
     /// <summary>The level-complete screen: every figure of the payout, the double-bonus offer, menu, restart and next.</summary>
@@ -63,7 +61,7 @@ internal static partial class TrackHud
     private static void BuildPause(GameObject canvas, GameplayManager gm)
     {
         var screen = UiKit.Screen(canvas, "PausePanel", s_dim);
-        var panel = UiKit.Box(screen, "Panel", s_sheet, Anchors.Center, Vector2.Zero, new(620, 560), 0.08f);
+        var panel = UiKit.Box(screen, "Panel", s_sheet, Anchors.Center, Vector2.Zero, new(620, 520), 0.08f);
         UiKit.Label(panel, "Title", "PAUSED", 50f, Anchors.Top, new(0, 22), new(600, 64), bold: true).Color = UiKit.Accent;
         UiKit.Button(panel, HudControls.Resume, "\u25B6  RESUME", Anchors.Top, new(0, 104), new(400, 72), () =>
         {
@@ -74,10 +72,8 @@ internal static partial class TrackHud
         UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.Top, new(105, 192), new(190, 64), gm.mainMenu);
 
         UiKit.Box(panel, "Rule", new Color(1f, 1f, 1f, 0.15f), Anchors.Top, new(0, 278), new(540, 3), 0f);
-        UiKit.Label(panel, "MusicCaption", "MUSIC", 26f, Anchors.TopLeft, new(60, 300), new(160, 56), bold: true, alignment: TextAnchor.MiddleLeft);
-        gm.Music = Toggle(panel, HudControls.Music, "ON / OFF", new(-190, 300), gm.checkMusic);
-        UiKit.Label(panel, "SoundCaption", "SOUND", 26f, Anchors.TopLeft, new(330, 300), new(160, 56), bold: true, alignment: TextAnchor.MiddleLeft);
-        gm.Sound = Toggle(panel, HudControls.Sound, "ON / OFF", new(200, 300), gm.checkSound);
+        gm.Music = Switch(panel, HudControls.Music, "MUSIC", 50f, gm.checkMusic);
+        gm.Sound = Switch(panel, HudControls.Sound, "SOUND", 330f, gm.checkSound);
         UiKit.Label(panel, "QualityCaption", "GRAPHICS", 26f, Anchors.Top, new(0, 380), new(300, 40), bold: true);
         gm.Lowqlty = Toggle(panel, HudControls.QualityLow, "LOW", new(-180, 430), () => gm.setQualitySettings(0));
         gm.MediumQlty = Toggle(panel, HudControls.QualityMedium, "MEDIUM", new(0, 430), () => gm.setQualitySettings(1));
@@ -86,24 +82,36 @@ internal static partial class TrackHud
         gm.PausePanel = screen;
     }
 
-    private static Button Toggle(GameObject panel, string control, string caption, Vector2 position, Action onClick)
+    private static Button Toggle(GameObject panel, string control, string caption, Vector2 position, Action onClick,
+        Vector2? anchor = null, float width = 160f)
     {
         var obj = panel.CreateChild(control);
-        RectTransform.On(obj).Anchor(Anchors.Top, position, new(160, 56));
+        RectTransform.On(obj).Anchor(anchor ?? Anchors.Top, position, new(width, 56));
         var image = obj.AddComponent<Image>();
         image.Sprite = Art.Off;
         var button = obj.AddComponent<Button>();
         button.ControlName = control;
         button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
         button.OnClick.Add(onClick);
-        UiKit.Label(obj, "Caption", caption, 22f, Anchors.Center, Vector2.Zero, new(160, 56), bold: true);
+        UiKit.Label(obj, "Caption", caption, 22f, Anchors.Center, Vector2.Zero, new(width, 56), bold: true);
         return button;
+    }
+
+    /// <summary>A setting's name with its switch beside it, the switch reading "ON" or "OFF" as it is set.</summary>
+    private static Button Switch(GameObject panel, string control, string name, float x, Action onClick)
+    {
+        UiKit.Label(panel, name + "Caption", name, 26f, Anchors.TopLeft, new(x, 300), new(120, 56), bold: true, alignment: TextAnchor.MiddleLeft);
+        var toggle = Toggle(panel, control, SwitchCaption.OffText, new(x + 120f, 300), onClick, Anchors.TopLeft, 120f);
+        var state = toggle.GameObject.AddComponent<SwitchCaption>();
+        state.on = Art.On;
+        state.caption = UiKit.CaptionOf(toggle);
+        return toggle;
     }
 
     private static void BuildRating(GameObject canvas, GameplayManager gm)
     {
         var screen = UiKit.Screen(canvas, "RateusPanel", new Color(0f, 0f, 0f, 0.5f));
-        var panel = UiKit.Box(screen, "Panel", s_dialog, Anchors.Center, Vector2.Zero, new(560, 300), 0.1f);
+        var panel = UiKit.Box(screen, "Panel", UiKit.Dialog, Anchors.Center, Vector2.Zero, new(560, 300), 0.1f);
         UiKit.Label(panel, "Title", "ENJOYING RAMP RIDER?", 36f, Anchors.Top, new(0, 30), new(540, 50), bold: true).Color = UiKit.Accent;
         UiKit.Label(panel, "Body", "Tell other riders with a rating.", 26f, Anchors.Top, new(0, 94), new(520, 40)).Color = UiKit.Muted;
         UiKit.Button(panel, HudControls.RateLater, "LATER", Anchors.BottomLeft, new(50, -34), new(200, 66), () => screen.SetActive(false));
@@ -115,7 +123,7 @@ internal static partial class TrackHud
     private static void BuildNotice(GameObject canvas, GameplayManager gm)
     {
         var screen = UiKit.Screen(canvas, "AdnotAvailable", new Color(0f, 0f, 0f, 0.5f));
-        var panel = UiKit.Box(screen, "Panel", s_dialog, Anchors.Center, Vector2.Zero, new(520, 240), 0.1f);
+        var panel = UiKit.Box(screen, "Panel", UiKit.Dialog, Anchors.Center, Vector2.Zero, new(520, 240), 0.1f);
         UiKit.Label(panel, "Title", "NO VIDEO AVAILABLE", 34f, Anchors.Top, new(0, 30), new(500, 50), bold: true);
         UiKit.Label(panel, "Body", "Please try again later.", 26f, Anchors.Top, new(0, 86), new(480, 40)).Color = UiKit.Muted;
         UiKit.Button(panel, HudControls.NoticeOk, "OK", Anchors.Bottom, new(0, -28), new(180, 62), () => screen.SetActive(false));
@@ -123,15 +131,15 @@ internal static partial class TrackHud
         gm.AdnotAvailable = screen;
     }
 
-    /// <summary>The loading cover: the level's title over a dark gradient until the environment is ready.</summary>
-    private static void BuildCover(GameObject canvas, GameplayManager gm, string levelTitle)
+    /// <summary>The loading cover: the level's title and its tip over a dark gradient until the environment is ready.</summary>
+    private static void BuildCover(GameObject canvas, GameplayManager gm, string levelTitle, string tip)
     {
         var cover = canvas.CreateChild("envLoadingPanel");
         RectTransform.On(cover).Stretch();
         cover.AddComponent<Image>().Sprite = Art.Cover;
         UiKit.Label(cover, "Game", "RAMP RIDER", 30f, Anchors.Center, new(0, -120), new(800, 44), bold: true).Color = UiKit.Accent;
         UiKit.Label(cover, "Level", levelTitle, 64f, Anchors.Center, new(0, -50), new(1000, 84), bold: true);
-        UiKit.Label(cover, "Hint", "Hold GAS, lean to land on both wheels", 26f, Anchors.Center, new(0, 30), new(1000, 40)).Color = UiKit.Muted;
+        UiKit.Label(cover, "Hint", "TIP  \u00B7  " + tip, 26f, Anchors.Center, new(0, 30), new(1000, 40)).Color = UiKit.Muted;
         var spinnerObj = cover.CreateChild("Spinner");
         RectTransform.On(spinnerObj).Anchor(Anchors.Center, new(0, 130), new(64, 64));
         spinnerObj.AddComponent<BusySpinner>().Color = UiKit.Accent;

@@ -22,7 +22,7 @@ internal static partial class TrackHud
 
     private static HudSprites Art => s_sprites.Value;
 
-    public static void Build(GameObject canvasObject, GameplayManager gm, string levelTitle)
+    public static void Build(GameObject canvasObject, GameplayManager gm, string levelTitle, string tip)
     {
         var controls = UiKit.Group(canvasObject, "ControlButtons");
         gm.ControlButtons = controls.Transform;
@@ -30,7 +30,8 @@ internal static partial class TrackHud
         Hold(controls, TrackBikeControls.LeanForward, Anchors.BottomLeft, new(188, -28), Art.LeanForward, "FORWARD", gm.Right);
         gm.brakeButton = Hold(controls, TrackBikeControls.Brake, Anchors.BottomRight, new(-188, -28), Art.Brake, "BRAKE", gm.Brake);
         gm.throttleButton = Hold(controls, TrackBikeControls.Throttle, Anchors.BottomRight, new(-28, -28), Art.Throttle, "GAS", gm.Accelerate);
-        var jump = Hold(controls, TrackBikeControls.Jump, Anchors.BottomRight, new(-28, -188), Art.Jump, "JUMP", _ => { });
+        // The jump acts once on a press: a key still held from skipping the intro must not jump when the button shows.
+        var jump = Hold(controls, TrackBikeControls.Jump, Anchors.BottomRight, new(-28, -188), Art.Jump, "JUMP", _ => { }, takesEarlierHold: false);
         jump.OnPress.Add(gm.Jump);
 
         var pauseButton = RoundButton(controls, HudControls.Pause, Anchors.TopLeft, new(24, 20), new(76, 76), Art.PauseIcon, () =>
@@ -58,10 +59,11 @@ internal static partial class TrackHud
         BuildRating(canvasObject, gm);
         Fuel.FuelHud.Build(canvasObject, gm);
         BuildNotice(canvasObject, gm);
-        BuildCover(canvasObject, gm, levelTitle);
+        BuildCover(canvasObject, gm, levelTitle, tip);
     }
 
-    private static Button Hold(GameObject parent, string control, Vector2 corner, Vector2 offset, Sprite icon, string label, Action<bool> set)
+    private static Button Hold(GameObject parent, string control, Vector2 corner, Vector2 offset, Sprite icon, string label, Action<bool> set,
+        bool takesEarlierHold = true)
     {
         var obj = parent.CreateChild(control);
         RectTransform.On(obj).Anchor(corner, offset, s_drive);
@@ -70,6 +72,7 @@ internal static partial class TrackHud
         image.Color = s_face;
         var button = obj.AddComponent<Button>();
         button.ControlName = control;
+        button.TakesEarlierHold = takesEarlierHold;
         button.PressedColor = new Color(0.55f, 0.85f, 1f, 0.9f);
         button.OnPress.Add(() => set(true));
         button.OnRelease.Add(() => set(false));
@@ -135,7 +138,7 @@ internal static partial class TrackHud
         var popUp = UiKit.Group(parent, name);
         var title = UiKit.Label(popUp, "Title", caption, 54f, Anchors.Top, new(0, 110), new(700, 70), bold: true);
         title.Color = UiKit.Accent;
-        UiKit.Label(popUp, "Points", "+" + GameplayManager.FlipPoints, 40f, Anchors.Top, new(0, 172), new(400, 50), bold: true);
+        UiKit.Label(popUp, "Points", "+" + LevelPayout.FlipPoints, 40f, Anchors.Top, new(0, 172), new(400, 50), bold: true);
         popUp.SetActive(false);
         return popUp;
     }

@@ -3,15 +3,20 @@ using Game.Track.Levels.Format;
 
 namespace Game.Track.Levels.Environments;
 
-/// <summary>The materials of one level's look, by scenery theme: deck, girder sides, land, foliage, rock, hazards and lamps.</summary>
+/// <summary>
+/// The materials of one level's look: deck, sides, pillars and edge by the deck style; land, foliage, rock and horizon
+/// by the scenery theme; hazards, metal and lamps alike everywhere, so a hazard reads as one on every level.
+/// </summary>
 internal sealed class LevelPalette
 {
+    public required ThemeLook Theme { get; init; }
     public required Material Deck { get; init; }
     public required Material Side { get; init; }
     public required Material Edge { get; init; }
     public required Material Land { get; init; }
     public required Material Hill { get; init; }
     public required Material Mountain { get; init; }
+    public required Material Peak { get; init; }
     public required Material Bark { get; init; }
     public required Material Leaves { get; init; }
     public required Material Rock { get; init; }
@@ -20,9 +25,12 @@ internal sealed class LevelPalette
     {
         MainTexture = TextureSpec.Stripes(new Color(0.9f, 0.12f, 0.1f), new Color(0.95f, 0.95f, 0.92f), 4),
         Smoothness = 0.4f,
+        Emission = new Color(0.12f, 0.03f, 0.02f),
     };
     public Material Metal { get; } = new("Metal", new Color(0.35f, 0.37f, 0.4f)) { Smoothness = 0.6f };
+    public Material Iron { get; } = new("Iron", new Color(0.1f, 0.1f, 0.11f)) { Smoothness = 0.7f };
     public Material Lamp { get; } = new("LampGlow", new Color(1f, 0.9f, 0.6f)) { Emission = new Color(1f, 0.82f, 0.45f) };
+    public Material Beacon { get; } = new("Beacon", new Color(1f, 0.2f, 0.1f)) { Emission = new Color(0.9f, 0.12f, 0.05f) };
     public Material Cloud { get; } = new("Cloud", new Color(0.92f, 0.93f, 0.97f)) { Smoothness = 0f, Emission = new Color(0.42f, 0.43f, 0.46f) };
     public Material Chequer { get; } = new("Chequer", Color.White) { MainTexture = TextureSpec.Checker(Color.White, new Color(0.05f, 0.05f, 0.05f), 4) };
     public Material Boost { get; } = new("Boost", Color.White)
@@ -30,39 +38,46 @@ internal sealed class LevelPalette
         MainTexture = TextureSpec.Stripes(new Color(1f, 0.85f, 0.1f), new Color(0.15f, 0.1f, 0.02f), 3),
         Emission = new Color(0.35f, 0.28f, 0.02f),
     };
+    public Material LiftGlow { get; } = new("LiftGlow", Color.White)
+    {
+        MainTexture = TextureSpec.Stripes(new Color(0.3f, 1f, 0.6f), new Color(0.05f, 0.2f, 0.12f), 3),
+        Emission = new Color(0.15f, 0.6f, 0.35f),
+    };
     public Material Ball { get; } = new("Ball", new Color(0.12f, 0.12f, 0.13f)) { Smoothness = 0.7f };
 
-    public static LevelPalette For(SceneryTheme theme) => theme switch
+    public static LevelPalette For(SceneryData scenery)
     {
-        SceneryTheme.Desert => Make(new(0.55f, 0.36f, 0.24f), new(0.72f, 0.56f, 0.4f), new(0.72f, 0.45f, 0.3f), new(0.62f, 0.38f, 0.26f),
-            new(0.42f, 0.5f, 0.22f), new(0.5f, 0.33f, 0.24f)),
-        SceneryTheme.Alpine => Make(new(0.42f, 0.44f, 0.5f), new(0.9f, 0.92f, 0.96f), new(0.78f, 0.82f, 0.9f), new(0.6f, 0.64f, 0.72f),
-            new(0.12f, 0.3f, 0.2f), new(0.5f, 0.52f, 0.56f)),
-        SceneryTheme.Autumn => Make(new(0.4f, 0.3f, 0.24f), new(0.45f, 0.5f, 0.24f), new(0.52f, 0.5f, 0.28f), new(0.42f, 0.4f, 0.36f),
-            new(0.82f, 0.42f, 0.12f), new(0.45f, 0.42f, 0.38f)),
-        _ => Make(new(0.3f, 0.34f, 0.42f), new(0.36f, 0.56f, 0.26f), new(0.42f, 0.6f, 0.32f), new(0.5f, 0.58f, 0.62f),
-            new(0.2f, 0.46f, 0.18f), new(0.48f, 0.46f, 0.44f)),
-    };
-
-    private static LevelPalette Make(Color side, Color land, Color hill, Color mountain, Color leaves, Color rock) => new()
-    {
-        Deck = new Material("Deck", Color.White)
+        var theme = ThemeLook.For(scenery.Theme);
+        var deck = DeckLook.For(scenery.Deck);
+        return new()
         {
-            MainTexture = TextureSpec.Stripes(new Color(0.24f, 0.24f, 0.26f), new Color(0.2f, 0.2f, 0.22f), 4),
-            Smoothness = 0.15f,
-        },
-        Side = new Material("Girder", Color.White)
-        {
-            MainTexture = TextureSpec.Stripes(side, Color.Lerp(side, Color.Black, 0.25f), 2),
-            Smoothness = 0.2f,
-        },
-        Edge = new Material("EdgeLight", new Color(1f, 0.75f, 0.2f)) { Emission = new Color(0.75f, 0.5f, 0.1f) },
-        Land = new Material("Land", land) { Smoothness = 0.02f },
-        Hill = new Material("Hill", hill) { Smoothness = 0.02f },
-        Mountain = new Material("Mountain", mountain) { Smoothness = 0.05f },
-        Bark = new Material("Bark", new Color(0.35f, 0.24f, 0.15f)) { Smoothness = 0.05f },
-        Leaves = new Material("Leaves", leaves) { Smoothness = 0.05f },
-        Rock = new Material("Rock", rock) { Smoothness = 0.1f },
-        Pillar = new Material("Pillar", Color.Lerp(side, Color.White, 0.2f)) { Smoothness = 0.2f },
-    };
+            Theme = theme,
+            Deck = new Material("Deck", Color.White) { MainTexture = TextureSpec.Stripes(deck.BandA, deck.BandB, 4), Smoothness = deck.Gloss },
+            Side = new Material("Girder", Color.White)
+            {
+                MainTexture = TextureSpec.Stripes(deck.Side, Color.Lerp(deck.Side, Color.Black, 0.25f), 2),
+                Smoothness = 0.2f,
+            },
+            Edge = new Material("EdgeLight", deck.Edge) { Emission = deck.EdgeGlow },
+            Pillar = new Material("Pillar", deck.Pillar) { Smoothness = 0.2f },
+            Land = new Material("Land", theme.Land) { Smoothness = theme.FloorGloss, Emission = theme.FloorGlow },
+            Hill = new Material("Hill", theme.Hill) { Smoothness = 0.02f },
+            Mountain = new Material("Mountain", theme.Mountain) { Smoothness = 0.05f },
+            Peak = new Material("Peak", theme.Peak ?? theme.Mountain)
+            {
+                Smoothness = 0.1f,
+                Emission = theme.FloorGlow,
+            },
+            Bark = new Material("Bark", theme.Bark) { Smoothness = 0.05f },
+            Leaves = theme.Flora == Flora.Tower
+                ? new Material("Windows", Color.White)
+                {
+                    MainTexture = TextureSpec.Stripes(theme.Bark, theme.Leaves, 10),
+                    Smoothness = 0.4f,
+                    Emission = Color.Lerp(Color.Black, theme.Leaves, 0.4f),
+                }
+                : new Material("Leaves", theme.Leaves) { Smoothness = 0.05f },
+            Rock = new Material("Rock", theme.Rock) { Smoothness = 0.1f },
+        };
+    }
 }

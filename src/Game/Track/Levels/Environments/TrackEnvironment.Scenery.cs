@@ -8,14 +8,9 @@ namespace Game.Track.Levels.Environments;
 
 public static partial class TrackEnvironment
 {
-    /// <summary>Spheres with fewer facets for dressing that is far off or small: round enough through the fog, a third of the triangles.</summary>
-    private static readonly Mesh FarSphere = Mesh.Sphere(0.5f, 10, 16);
-    private static readonly Mesh SmallSphere = Mesh.Sphere(0.5f, 8, 12);
-    private static readonly Mesh ThinCylinder = Mesh.Cylinder(0.5f, 1f, 10);
-
     /// <summary>
     /// Dressing, all static and instanced: pillars holding the deck up from the valley floor, lamps on posts along the
-    /// back edge, trees and rocks on the floor, hills and mountains on the horizon, a few clouds.
+    /// back edge, what the land grows and its rocks on the floor, the theme's skyline on the horizon, a few clouds.
     /// </summary>
     private static void BuildScenery(GameObject root, LevelData level, TrackProfile profile, LevelPalette palette)
     {
@@ -35,13 +30,15 @@ public static partial class TrackEnvironment
         for (float x = 6f; x < end; x += MathF.Max(8f, level.Scenery.LampSpacing))
             if (profile.SurfaceAt(x) is { } y) Lamp(scenery, palette, new Vector3(x, y, -Width * 0.5f - 0.25f));
 
-        int trees = (int)(level.Scenery.Trees * (end + 160f) / 100f);
-        for (int i = 0; i < trees; i++)
+        int plants = (int)(level.Scenery.Trees * (end + 160f) / 100f);
+        for (int i = 0; i < plants; i++)
         {
             float x = -80f + (float)random.NextDouble() * (end + 160f);
             float z = Side(random, 10f, 70f);
-            float h = 4f + (float)random.NextDouble() * 5f;
-            Tree(scenery, palette, new Vector3(x, floor, z), h, random);
+            // A tower in front of the deck would wall off the camera's view: the city stands behind the course.
+            if (palette.Theme.Flora == Flora.Tower) z = -MathF.Abs(z) - 6f;
+            float h = (4f + (float)random.NextDouble() * 5f) * palette.Theme.FloraScale;
+            Plant(scenery, palette, new Vector3(x, floor, z), h, random);
         }
         int rocks = (int)(level.Scenery.Rocks * (end + 160f) / 100f);
         for (int i = 0; i < rocks; i++)
@@ -49,18 +46,10 @@ public static partial class TrackEnvironment
             float x = -80f + (float)random.NextDouble() * (end + 160f);
             float size = 1.5f + (float)random.NextDouble() * 4f;
             var spin = Rotations.FromEuler(0f, (float)random.NextDouble() * 360f, (float)random.NextDouble() * 30f);
-            Prop(scenery, SmallSphere, palette.Rock, new Vector3(x, floor + size * 0.2f, Side(random, 8f, 60f)), new Vector3(size * 1.3f, size * 0.75f, size), spin);
+            Prop(scenery, SceneryMeshes.SmallSphere, palette.Rock, new Vector3(x, floor + size * 0.2f, Side(random, 8f, 60f)), new Vector3(size * 1.3f, size * 0.75f, size), spin);
         }
-        for (float x = -150f; x < end + 150f; x += 45f + (float)random.NextDouble() * 30f)
-        {
-            float size = 40f + (float)random.NextDouble() * 40f;
-            Backdrop(Prop(scenery, FarSphere, palette.Hill, new Vector3(x, floor - size * 0.2f, -90f - (float)random.NextDouble() * 40f), new Vector3(size * 1.6f, size * 0.7f, size)));
-        }
-        for (float x = -300f; x < end + 300f; x += 70f + (float)random.NextDouble() * 60f)
-        {
-            float tall = high - floor + 12f + (float)random.NextDouble() * 35f;
-            Backdrop(Prop(scenery, FarSphere, palette.Mountain, new Vector3(x, floor, -250f - (float)random.NextDouble() * 50f), new Vector3(tall * 2.6f, tall * 2f, tall * 1.2f)));
-        }
+        BuildSkyline(scenery, palette, random, floor, high, end);
+        if (palette.Theme.Skyline == Skyline.Blocks) return;
         for (float x = -60f; x < end + 60f; x += 55f + (float)random.NextDouble() * 45f)
             Cloud(scenery, palette, new Vector3(x, high + 16f + (float)random.NextDouble() * 14f, -50f - (float)random.NextDouble() * 60f), 5f + (float)random.NextDouble() * 5f, random);
     }
@@ -73,7 +62,7 @@ public static partial class TrackEnvironment
         {
             float offset = (i - (puffs - 1) * 0.5f) * size * 0.9f;
             float puff = size * (0.8f + (float)random.NextDouble() * 0.6f) * (i == puffs / 2 ? 1.3f : 1f);
-            Backdrop(Prop(parent, FarSphere, palette.Cloud, centre + new Vector3(offset, puff * 0.15f, (float)random.NextDouble() * 2f), new Vector3(puff * 1.5f, puff * 0.8f, puff)));
+            Backdrop(Prop(parent, SceneryMeshes.FarSphere, palette.Cloud, centre + new Vector3(offset, puff * 0.15f, (float)random.NextDouble() * 2f), new Vector3(puff * 1.5f, puff * 0.8f, puff)));
         }
     }
 
@@ -105,20 +94,13 @@ public static partial class TrackEnvironment
         Prop(parent, Mesh.Cube, palette.Pillar, new Vector3(x, bottom - 0.25f, 0f), new Vector3(1.6f, 0.5f, Width * 0.9f));
     }
 
-    private static void Tree(GameObject parent, LevelPalette palette, Vector3 foot, float h, Random random)
-    {
-        Prop(parent, Mesh.UnitCylinder, palette.Bark, foot + new Vector3(0f, h * 0.35f, 0f), new Vector3(0.5f, h * 0.7f, 0.5f));
-        float crown = h * (0.45f + (float)random.NextDouble() * 0.15f);
-        Prop(parent, SmallSphere, palette.Leaves, foot + new Vector3(0f, h * 0.75f, 0f), new Vector3(crown, crown * 1.3f, crown));
-    }
-
     /// <summary>A post with a glowing head; at night its light is on.</summary>
     private static void Lamp(GameObject parent, LevelPalette palette, Vector3 foot)
     {
         const float tall = 3.2f;
-        Prop(parent, ThinCylinder, palette.Metal, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(0.12f, tall, 0.12f));
+        Prop(parent, SceneryMeshes.ThinCylinder, palette.Metal, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(0.12f, tall, 0.12f));
         Prop(parent, Mesh.Cube, palette.Metal, foot + new Vector3(0f, tall, 0.35f), new Vector3(0.1f, 0.1f, 0.8f));
-        Backdrop(Prop(parent, SmallSphere, palette.Lamp, foot + new Vector3(0f, tall - 0.12f, 0.7f), new Vector3(0.36f)));
+        Backdrop(Prop(parent, SceneryMeshes.SmallSphere, palette.Lamp, foot + new Vector3(0f, tall - 0.12f, 0.7f), new Vector3(0.36f)));
         var light = parent.CreateChild("LampLight");
         light.Transform.Position = foot + new Vector3(0f, tall - 0.4f, 1.6f);
         AddLamp(light, new Color(1f, 0.8f, 0.5f), 13f);

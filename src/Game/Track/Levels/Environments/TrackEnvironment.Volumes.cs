@@ -15,7 +15,7 @@ public static partial class TrackEnvironment
     public const string BoostName = "boost";
 
     /// <summary>Trigger boxes on the "Trigger" layer (the wheel probes look through it), by tag or by name.</summary>
-    private static void BuildVolumes(GameObject root, LevelData level, TrackProfile profile)
+    private static void BuildVolumes(GameObject root, LevelData level, TrackProfile profile, LevelPalette palette)
     {
         var group = root.CreateChild("Volumes");
         foreach (var v in level.Volumes)
@@ -24,7 +24,25 @@ public static partial class TrackEnvironment
             var obj = Trigger(group, v.Name ?? v.Tag!, new Vector3(v.X + v.Width * 0.5f, surface + v.Y + v.Height * 0.5f, 0f), new Vector3(v.Width, v.Height, Width));
             if (v.Tag is { } tag) obj.Tag = tag;
             if (v.Force is { } f) obj.AddComponent<applyForce>().Force = new Vector3(f[0], f[1], 0f);
+            if (v.Force is [_, > 0f]) Lift(group, palette, v, surface);
         }
+    }
+
+    /// <summary>
+    /// What a pulse volume that lifts the bike looks like: a gantry over the deck with a glowing shaft behind, so the
+    /// rider sees where the push up comes from.
+    /// </summary>
+    private static void Lift(GameObject group, LevelPalette palette, VolumeData v, float surface)
+    {
+        float tall = v.Y + v.Height + 1.2f;
+        float back = -Width * 0.5f - 0.35f;
+        foreach (float x in new[] { v.X, v.X + v.Width })
+        {
+            Prop(group, Mesh.Cube, palette.Metal, new Vector3(x, surface + tall * 0.5f, back), new Vector3(0.35f, tall, 0.35f));
+            Prop(group, Mesh.Cube, palette.Metal, new Vector3(x, surface + tall, 0f), new Vector3(0.3f, 0.3f, Width + 0.7f));
+        }
+        Prop(group, Mesh.Cube, palette.Metal, new Vector3(v.X + v.Width * 0.5f, surface + tall, back), new Vector3(v.Width, 0.35f, 0.35f));
+        Backdrop(Prop(group, Mesh.Cube, palette.LiftGlow, new Vector3(v.X + v.Width * 0.5f, surface + tall * 0.5f, back - 0.1f), new Vector3(v.Width - 0.4f, tall - 0.4f, 0.08f)));
     }
 
     private static GameObject Trigger(GameObject parent, string name, Vector3 centre, Vector3 size)

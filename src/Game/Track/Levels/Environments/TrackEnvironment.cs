@@ -9,9 +9,10 @@ namespace Game.Track.Levels.Environments;
 
 /// <summary>
 /// Builds the environment scene of one track level from its file: the course as static "Ground" pieces, obstacles,
-/// hurdles, volumes, boost strips, the finish, scenery, the intro path with its camera pivot, and the
-/// <see cref="Sceneloaded"/> hand-off. Opened on its own (no gameplay scene under it) it adds a camera, light and a
-/// <see cref="LevelRehearsal"/> that rides the level on autopilot. F3 shows the volumes and the route as editor markers.
+/// hurdles, volumes, boost strips, the finish, scenery in the level's theme under its sky, the intro path with its
+/// camera pivot, and the <see cref="Sceneloaded"/> hand-off. Opened on its own (no gameplay scene under it) it adds a
+/// camera, light and a <see cref="LevelRehearsal"/> that rides the level on autopilot. F3 shows the volumes and the route
+/// as editor markers.
 /// </summary>
 public static partial class TrackEnvironment
 {
@@ -28,14 +29,14 @@ public static partial class TrackEnvironment
         bool alone = scene.Runtime.Scenes.LoadedScenes.Count == 1;
         var level = TrackLevels.GetOrStandIn(index, scene.Runtime);
         var profile = new TrackProfile(level);
-        var palette = LevelPalette.For(level.Scenery.Theme);
+        var palette = LevelPalette.For(level.Scenery);
 
         var root = scene.CreateObject("Environment " + index);
         BuildTrack(root, profile, palette);
         BuildFloor(root, profile, palette);
         BuildObstacles(root, level, profile, palette);
         BuildHurdles(root, level, profile, palette);
-        BuildVolumes(root, level, profile);
+        BuildVolumes(root, level, profile, palette);
         BuildBoosts(root, level, profile, palette);
         BuildFinish(root, level, profile, palette);
         BuildScenery(root, level, profile, palette);
@@ -43,6 +44,7 @@ public static partial class TrackEnvironment
         root.CreateChild("MarkerView").AddComponent<MarkerView>();
 
         if (alone) LevelRehearsal.Build(scene, level, index, handOff);
+        LevelSky.For(level.Scenery.Sky).Apply(scene.Runtime, palette.Theme.Haze);
     }
 
     private static GameObject Child(GameObject parent, string name, System.Numerics.Vector3 position)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Engine.Scenes;
+using Game.Shell;
 using Game.Track.Levels.Format;
 
 namespace Game.Track.Levels.Environments;
@@ -12,7 +12,7 @@ public static class TrackLevelScenes
         for (int i = 0; i < TrackLevels.Count; i++)
         {
             int index = i;
-            list.Add(index.ToString(CultureInfo.InvariantCulture), scene => TrackEnvironment.Build(scene, index));
+            list.Add(SceneNames.TrackEnvironment(index), scene => TrackEnvironment.Build(scene, index));
         }
         return list;
     }

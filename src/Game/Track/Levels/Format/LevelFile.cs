@@ -1,10 +1,15 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Files;
+using Engine.Logging;
 
 namespace Game.Track.Levels.Format;
 
-/// <summary>Reads a level file (JSON) and checks it; any fault comes back as a <see cref="LevelFormatException"/> naming the file.</summary>
+/// <summary>
+/// Reads a level file (JSON) and checks it; any fault comes back as a <see cref="LevelFormatException"/> naming the file.
+/// The track levels and the city levels are read alike: camel-case names, comments and trailing commas allowed,
+/// unknown fields refused, at most <see cref="LevelLimits.MaxFileBytes"/>.
+/// </summary>
 public static class LevelFile
 {
     private static readonly JsonSerializerOptions s_options = new()
@@ -16,61 +21,55 @@ public static class LevelFile
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
-    public static LevelData Load(string path)
+    public static LevelData Load(string path) => Load(path, Parse);
+
+    /// <summary>Parses and validates level text; <paramref name="source"/> names it in messages.</summary>
+    public static LevelData Parse(string text, string source)
+    {
+        var level = Deserialize<LevelData>(text, source);
+        level.Source = source;
+        Check(source, LevelValidator.Check(level));
+        return level;
+    }
+
+    /// <summary>Reads the file at <paramref name="path"/> and hands its text and name to <paramref name="parse"/>.</summary>
+    internal static T Load<T>(string path, Func<string, string, T> parse)
     {
         string name = Path.GetFileName(path);
         string? text;
         try
         {
-            text = ReadCapped(path);
+            text = BoundedFile.ReadTextAtMost(path, LevelLimits.MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new LevelFormatException($"{name}: cannot be read: {ex.Message}", ex);
         }
         if (text is null) throw new LevelFormatException($"{name}: is over {LevelLimits.MaxFileBytes >> 20} MB, too big for a level file");
-        return Parse(text, name);
+        return parse(text, name);
     }
 
-    /// <summary>Parses and validates level text; <paramref name="source"/> names it in messages.</summary>
-    public static LevelData Parse(string text, string source)
+    /// <summary>The level in <paramref name="text"/>, unchecked; a file the reader refuses throws its fault naming <paramref name="source"/>.</summary>
+    internal static T Deserialize<T>(string text, string source) where T : class
     {
-        LevelData? level;
+        T? level;
         try
         {
-            level = JsonSerializer.Deserialize<LevelData>(text, s_options);
+            level = JsonSerializer.Deserialize<T>(text, s_options);
         }
         catch (JsonException ex)
         {
             string where = ex.LineNumber is { } line ? $"line {line + 1}" : "?";
             string path = string.IsNullOrEmpty(ex.Path) ? "" : $" ({ex.Path.TrimStart('$', '.')})";
-            throw new LevelFormatException(Printable($"{source}: {where}{path}: {FirstSentence(ex.Message)}"), ex);
+            throw new LevelFormatException(PrintableText.Escape($"{source}: {where}{path}: {FirstSentence(ex.Message)}"), ex);
         }
-        if (level is null) throw new LevelFormatException($"{source}: the file holds no level (it is 'null').");
-        level.Source = source;
-        var faults = LevelValidator.Check(level);
-        if (faults.Count > 0) throw new LevelFormatException(Printable($"{source}: {Summary(faults)}"));
-        return level;
+        return level ?? throw new LevelFormatException($"{source}: the file holds no level (it is 'null').");
     }
 
-    /// <summary>
-    /// The file's text, or null when it holds more than <see cref="LevelLimits.MaxFileBytes"/>: a plain file is judged by
-    /// its length before a byte is read, anything else (a device, a pipe) by reading no further than the cap.
-    /// </summary>
-    private static string? ReadCapped(string path)
+    /// <summary>Throws one fault naming <paramref name="source"/> when a check found any.</summary>
+    internal static void Check(string source, List<string> faults)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.CanSeek && stream.Length > LevelLimits.MaxFileBytes) return null;
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var text = new StringBuilder();
-        var chunk = new char[8192];
-        int read;
-        while ((read = reader.Read(chunk)) > 0)
-        {
-            if (text.Length + read > LevelLimits.MaxFileBytes) return null;
-            text.Append(chunk, 0, read);
-        }
-        return text.ToString();
+        if (faults.Count > 0) throw new LevelFormatException(PrintableText.Escape($"{source}: {Summary(faults)}"));
     }
 
     /// <summary>The first faults in full and a count of the rest, so a file full of faults still makes one readable line.</summary>
@@ -79,19 +78,6 @@ public static class LevelFile
         int shown = Math.Min(faults.Count, LevelLimits.MaxFaultsShown);
         string text = string.Join("; ", faults.Take(shown));
         return faults.Count > shown ? $"{text}; and {faults.Count - shown} more" : text;
-    }
-
-    /// <summary>Control characters from the file shown as escapes, so a message never drives the terminal it is printed on.</summary>
-    private static string Printable(string message)
-    {
-        if (!message.Any(char.IsControl)) return message;
-        var text = new StringBuilder(message.Length + 16);
-        foreach (char c in message)
-        {
-            if (char.IsControl(c)) text.Append($"\\u{(int)c:x4}");
-            else text.Append(c);
-        }
-        return text.ToString();
     }
 
     /// <summary>The serializer's own message without its trailing position note, which the caller adds more readably.</summary>

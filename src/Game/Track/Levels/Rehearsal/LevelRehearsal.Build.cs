@@ -16,7 +16,7 @@ public sealed partial class LevelRehearsal
     public static LevelRehearsal Build(Scene scene, LevelData level, int index, Sceneloaded handOff)
     {
         var runtime = scene.Runtime;
-        bool night = runtime.Profile.GetInt(ProfileKeys.ModeNo) == 2;
+        bool night = runtime.Profile.GetInt(ProfileKeys.DayNightChoice) == DayNightChoice.Night;
         SceneKit.Sky(scene, night, 60f, 260f);
         SceneKit.Sun(scene);
 
