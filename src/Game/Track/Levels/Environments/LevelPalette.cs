@@ -40,8 +40,8 @@ internal sealed class LevelPalette
     };
     public Material LiftGlow { get; } = new("LiftGlow", Color.White)
     {
-        MainTexture = TextureSpec.Stripes(new Color(0.3f, 1f, 0.6f), new Color(0.05f, 0.2f, 0.12f), 3),
-        Emission = new Color(0.15f, 0.6f, 0.35f),
+        MainTexture = TextureSpec.Stripes(new Color(0.25f, 0.85f, 0.5f), new Color(0.04f, 0.12f, 0.08f), 6),
+        Emission = new Color(0.06f, 0.28f, 0.16f),
     };
     public Material Ball { get; } = new("Ball", new Color(0.12f, 0.12f, 0.13f)) { Smoothness = 0.7f };
 
