@@ -11,6 +11,12 @@ namespace Game.City.Bikes;
 
 internal static partial class CityBikeBuilder
 {
+    // Arms a little longer than the grips' reach at rest, so the hands stay on them as the torso leans and the bar turns.
+    private const float UpperArm = 0.32f;
+    private const float LowerArm = 0.34f;
+    private const float Thigh = 0.44f;
+    private const float Shin = 0.44f;
+
     /// <summary>
     /// A rider tucked over the tank on the "Ragdoll" layer: a torso with the helmeted head, and two-bone arms and legs
     /// whose hands and feet the <see cref="BikeAnimation"/> holds on the grips (which turn with the handlebar) and the
@@ -41,7 +47,7 @@ internal static partial class CityBikeBuilder
             bool left = side > 0f;
             var shoulder = shoulders + new Vector3(side * 0.19f, -0.02f, 0f);
             var grip = SteeringHead + new Vector3(side * 0.27f, 0.1f, -0.08f);
-            var elbow = MiddleJoint(shoulder, grip, 0.3f, 0.32f, shoulder + new Vector3(side * 0.3f, -0.3f, 0f));
+            var elbow = MiddleJoint(shoulder, grip, UpperArm, LowerArm, shoulder + new Vector3(side * 0.3f, -0.3f, 0f));
             var upperArm = Bone(torso.GameObject, (left ? "Left" : "Right") + "UpperArm", shoulder, elbow, 0.055f, 2f, look.Suit);
             var lowerArm = Bone(upperArm.GameObject, (left ? "Left" : "Right") + "LowerArm", elbow, grip, 0.048f, 1.5f, look.Suit);
             Visual(lowerArm.GameObject, Mesh.UnitSphere, look.Gloves, grip, new Vector3(0.08f, 0.08f, 0.1f));
@@ -51,7 +57,7 @@ internal static partial class CityBikeBuilder
 
             var hip = hips + new Vector3(side * 0.12f, 0f, 0.02f);
             var peg = new Vector3(side * 0.17f, -0.38f, -0.3f);
-            var knee = MiddleJoint(hip, peg, 0.44f, 0.44f, hip + new Vector3(side * 0.15f, 0f, 0.6f));
+            var knee = MiddleJoint(hip, peg, Thigh, Shin, hip + new Vector3(side * 0.15f, 0f, 0.6f));
             var thigh = Bone(rider, (left ? "Left" : "Right") + "Thigh", hip, knee, 0.075f, 6f, look.Suit);
             var shin = Bone(thigh.GameObject, (left ? "Left" : "Right") + "Shin", knee, peg, 0.06f, 4f, look.Suit);
             Visual(shin.GameObject, Mesh.Cube, look.Gloves, peg + new Vector3(0f, -0.02f, 0.06f), new Vector3(0.1f, 0.09f, 0.24f));
@@ -59,8 +65,8 @@ internal static partial class CityBikeBuilder
             Hinge(shin, thigh, knee);
             var pegPoint = Part(pivot, (left ? "Left" : "Right") + "Peg", peg).Transform;
 
-            var arm = new RiderLimb(upperArm.Transform, lowerArm.Transform, 0.3f, 0.32f, new Vector3(side * 0.6f, -0.8f, 0f));
-            var leg = new RiderLimb(thigh.Transform, shin.Transform, 0.44f, 0.44f, new Vector3(side * 0.3f, 0f, 1f));
+            var arm = new RiderLimb(upperArm.Transform, lowerArm.Transform, UpperArm, LowerArm, new Vector3(side * 0.6f, -0.8f, 0f));
+            var leg = new RiderLimb(thigh.Transform, shin.Transform, Thigh, Shin, new Vector3(side * 0.3f, 0f, 1f));
             if (left)
             {
                 (rig.LeftArm, rig.LeftLeg, points.leftHand, points.leftFoot) = (arm, leg, gripPoint, pegPoint);
@@ -79,6 +85,7 @@ internal static partial class CityBikeBuilder
         animation.IKPoints = points;
         animation.ikActive = true;
         animation.rig = rig;
+        root.AddComponent<BikeCrashSensor>();
         return animation;
     }
 

@@ -15,7 +15,7 @@ public static class RiderPoses
     public const string Air = "Air";
 
     /// <summary>Most the torso leans into a turn beyond the bike's own lean, degrees.</summary>
-    public const float TurnLean = 14f;
+    public const float TurnLean = 10f;
 
     /// <summary>How much lower the torso tucks at full speed, degrees.</summary>
     public const float Tuck = 12f;
