@@ -69,7 +69,7 @@ internal static partial class CityBikeBuilder
         var axleBack = Part(pivot, "AxleBack", RearAxle);
         var wheelFront = BuildWheel(axleFront, "FrontWheel", look);
         var wheelBack = BuildWheel(axleBack, "RearWheel", look);
-        var rider = BuildRider(pivot, look);
+        BuildRider(root, pivot, steer, look, out var rider);
         var brakeLight = Part(pivot, "BrakeLight", new Vector3(0f, -0.02f, -0.97f)).AddComponent<Light>();
         brakeLight.Color = new Color(1f, 0.1f, 0.05f);
         // Short, so the glow stays on the tail and the road just behind it rather than reddening the rider.
