@@ -10,7 +10,8 @@ namespace Game.Menu;
 internal static partial class MenuPanels
 {
     public const int TrackLevelCount = 15;
-    public const int StuntLevelCount = 6;
+    /// <summary>The City Stunts levels the menu offers: as many as the game ships city level files.</summary>
+    public static int StuntLevelCount => City.Levels.Format.CityLevels.Count;
 
     private static readonly string[] s_modeNames = ["IMPOSSIBLE TRACKS", "FUEL", "CITY STUNTS"];
 

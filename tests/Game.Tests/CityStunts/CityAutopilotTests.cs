@@ -24,6 +24,10 @@ public class CityAutopilotTests(ITestOutputHelper output)
         output.WriteLine($"level {level}: finished {done} at {f.Now:F1} s, point {bike.counter}, at {bike.Transform.Position}, " +
             $"{f.Count("respawn")} respawns, {f.Count("stunt")} stunts");
         foreach (var line in f.LogLines) output.WriteLine(line);
+        Assert.False(f.Manager.LevlesScript[level].StandIn, $"level {level} is a stand-in: {string.Join("; ", f.LogLines)}");
         Assert.True(done, $"level {level}: not finished; bike heading for point {bike.counter} at {bike.Transform.Position}");
+        // Every stunt ramp of the level was flown, and no fall or stall needed a respawn.
+        Assert.Equal(CityLevels.Get(level).Stunts.Count, f.Count("stunt"));
+        Assert.Equal(0, f.Count("respawn"));
     }
 }

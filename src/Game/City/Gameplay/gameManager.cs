@@ -79,6 +79,7 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
         Time.TimeScale = 1f;
         Runtime.Platform.Busy.Hide();
         updateCoins();
+        CheckSettings();
         currentLevel = LevelProgress.Chosen(Runtime.Profile, GameMode.CityStunts, LevelCount, Runtime.Log);
         setEnviornment();
         ControlBtns?.SetActive(false);

@@ -25,7 +25,7 @@ internal static class StuntHud
         var controls = UiKit.Group(canvas, "ControlBtns");
         RidingButtons.Build(controls, camera, gm.Respawn);
         BikeDashboard.Build(controls, camera);
-        UiKit.Button(controls, HudControls.Pause, "II", Anchors.TopRight, new(-400, 24), new(76, 64), () =>
+        UiKit.Button(controls, HudControls.Pause, "II", Anchors.TopRight, new(-30, 24), new(110, 64), () =>
         {
             gm.PausePanel?.SetActive(true);
             gm.pause();
@@ -34,7 +34,7 @@ internal static class StuntHud
         UiKit.Label(badge, "Title", levelTitle, 26f, Anchors.Center, Vector2.Zero, new(370, 52), bold: true);
         gm.ControlBtns = controls;
 
-        var coins = UiKit.Box(canvas, "Coins", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.TopLeft, new(24, 150), new(200, 44), 0.5f);
+        var coins = UiKit.Box(controls, "Coins", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.TopLeft, new(24, 150), new(200, 44), 0.5f);
         gm.CoinsText = UiKit.Label(coins, "CoinsText", "0", 26f, Anchors.Center, Vector2.Zero, new(190, 44), bold: true);
         gm.CoinsText.Color = new Color(1f, 0.84f, 0.25f);
 

@@ -40,11 +40,11 @@ public static class StuntModeScene
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        SceneKit.Sky(scene, night: false, 140f, 700f);
+        SceneKit.Sky(scene, night: false, CityEnvironment.FogStart, CityEnvironment.FogEnd);
         SceneKit.Sun(scene);
         KeepHeadOffTheBike(runtime.Physics);
 
-        var cameraObject = SceneKit.MainCamera(scene, 60f, 900f);
+        var cameraObject = SceneKit.MainCamera(scene, 60f, CityEnvironment.FogEnd + 30f);
         cameraObject.Transform.Position = new Vector3(0f, 30f, -30f);
         var camera = cameraObject.AddComponent<BikeCamera>();
         camera.lineOfSightMask = 1 << GameLayers.Blocking;
@@ -72,6 +72,9 @@ public static class StuntModeScene
         var pose = scene.CreateObject("FinishPose");
         gm.BikeModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(pose, n)).ToArray();
         gm.FinishBiker = [CityBikeTemplates.RiderFigure(pose)];
+        gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic);
+        gm.GameMusic.Loop = true;
+        gm.GameMusic.PlayOnAwake = true;
         gm.stuntSound = [Source(managerObject, "StuntCheer", SoundLibrary.Cheer), Source(managerObject, "StuntNitro", SoundLibrary.Nitro)];
         var autopilot = managerObject.AddComponent<CityAutopilot>();
         autopilot.Enabled = false;

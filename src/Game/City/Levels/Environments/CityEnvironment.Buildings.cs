@@ -104,20 +104,24 @@ public static partial class CityEnvironment
         renderer.SharedMaterial = palette.Kicker;
     }
 
-    /// <summary>Towers round the district, far enough off to be the city beyond the streets.</summary>
+    /// <summary>Towers round the district's edge, the city beyond the streets, standing in the haze.</summary>
     private static void Skyline(GameObject root, CityLevelData city, CityPalette palette, Random random)
     {
         var skyline = root.CreateChild("Skyline");
         var min = new Vector2(city.Extent[0], city.Extent[1]);
         var max = new Vector2(city.Extent[2], city.Extent[3]);
-        var centre = (min + max) * 0.5f;
-        float radius = Vector2.Distance(min, max) * 0.5f + 90f;
-        for (int i = 0; i < 48; i++)
+        var size = max - min;
+        float perimeter = 2f * (size.X + size.Y);
+        for (float d = 0f; d < perimeter; d += 45f + (float)random.NextDouble() * 30f)
         {
-            float angle = i / 48f * MathF.Tau + (float)random.NextDouble() * 0.1f;
-            float r = radius + (float)random.NextDouble() * 160f;
-            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-            int floors = 8 + random.Next(22);
+            var edge = d < size.X ? new Vector2(min.X + d, min.Y)
+                : d < size.X + size.Y ? new Vector2(max.X, min.Y + d - size.X)
+                : d < 2f * size.X + size.Y ? new Vector2(max.X - (d - size.X - size.Y), max.Y)
+                : new Vector2(min.X, max.Y - (d - 2f * size.X - size.Y));
+            var centre = (min + max) * 0.5f;
+            var outward = Vector2.Normalize(edge - centre);
+            var at = edge + outward * (50f + (float)random.NextDouble() * 90f);
+            int floors = 10 + random.Next(24);
             float width = 16f + (float)random.NextDouble() * 14f;
             Piece(skyline, "Tower", Mesh.Cube, palette.Facade(random.Next(palette.Walls.Length), floors, 6), Ground(at, floors * CityPalette.FloorHeight * 0.5f),
                 Quaternion.Identity, new Vector3(width, floors * CityPalette.FloorHeight, width), shadows: false);

@@ -60,12 +60,13 @@ public static partial class CityEnvironment
 
         var stage = at + along * (depth * 0.5f + 14f);
         hand.finishingBikePoint = Child(group, "FinishingBikePoint", Ground(stage, CityBikeTemplates.DisplayHeight)).Transform;
-        hand.finishingBikePoint.Rotation = Heading(finish.Heading + 140f);
-        hand.FinishingBikerPoint = Child(group, "FinishingBikerPoint", Ground(stage + across * 1.6f + along * 0.6f)).Transform;
-        hand.FinishingBikerPoint.Rotation = Heading(finish.Heading + 180f);
-        var eye = Ground(stage - along * 7.5f + across * 3.2f, 2.6f);
+        // The bike side on to the camera, the rider beside it facing it, fireworks bursting over the road behind them.
+        hand.finishingBikePoint.Rotation = Heading(finish.Heading - 75f);
+        hand.FinishingBikerPoint = Child(group, "FinishingBikerPoint", Ground(stage - across * 1.5f + along * 0.5f)).Transform;
+        hand.FinishingBikerPoint.Rotation = Heading(finish.Heading + 160f);
+        var eye = Ground(stage - along * 5.5f - across * 1.2f, 1.6f);
         var cam = Child(group, "FinishingCamPoint", eye);
-        cam.Transform.Rotation = Rotations.LookRotation(Ground(stage + across * 0.8f, 1.1f) - eye, Vector3.UnitY);
+        cam.Transform.Rotation = Rotations.LookRotation(Ground(stage + along * 4f - across * 0.5f, 3.2f) - eye, Vector3.UnitY);
         cam.SetActive(false);
         hand.FinishingCamPoint = cam.Transform;
 
@@ -73,9 +74,9 @@ public static partial class CityEnvironment
         hand.Fireworks2 = new GameObject[FireworkPairs];
         for (int i = 0; i < FireworkPairs; i++)
         {
-            var spot = stage + along * (i * 7f - 4f);
-            hand.FireWroks1[i] = Firework(group, Ground(spot - across * (width * 0.5f + 5f), 12f + i * 2.5f), i);
-            hand.Fireworks2[i] = Firework(group, Ground(spot + across * (width * 0.5f + 5f), 14f + i * 2.5f), i + 7);
+            var spot = stage + along * (9f + i * 5f);
+            hand.FireWroks1[i] = Firework(group, Ground(spot - across * (width * 0.5f + 1f), 8f + i * 1.6f), i);
+            hand.Fireworks2[i] = Firework(group, Ground(spot + across * (width * 0.5f + 1f), 9f + i * 1.6f), i + 7);
         }
     }
 
@@ -86,6 +87,9 @@ public static partial class CityEnvironment
         Color[] colours = [new(1f, 0.3f, 0.2f), new(0.3f, 0.6f, 1f), new(1f, 0.85f, 0.2f), new(0.4f, 1f, 0.5f), new(1f, 0.4f, 0.9f)];
         emitter.StartColor = colours[k % colours.Length];
         emitter.StartColorAlt = colours[(k + 2) % colours.Length];
+        // Seen from the street some 20 m off, the shells need larger sparks than the track's side view.
+        emitter.StartSize = 0.5f;
+        emitter.StartSpeed = 10f;
         obj.SetActive(false);
         return obj;
     }

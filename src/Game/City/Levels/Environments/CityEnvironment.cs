@@ -22,6 +22,10 @@ public static partial class CityEnvironment
     /// <summary>Height of the pavements above the road: the kerb a bike rides up.</summary>
     public const float KerbHeight = 0.14f;
 
+    /// <summary>The haze: streets fade into it, and nothing past its end is drawn (the camera's far plane stops just beyond).</summary>
+    public const float FogStart = 110f;
+    public const float FogEnd = 430f;
+
     public static void Build(Scene scene, int index)
     {
         var runtime = scene.Runtime;
@@ -30,8 +34,8 @@ public static partial class CityEnvironment
         var settings = runtime.Rendering.Settings;
         palette.Sky(settings);
         settings.FogEnabled = true;
-        settings.FogStart = 140f;
-        settings.FogEnd = 700f;
+        settings.FogStart = FogStart;
+        settings.FogEnd = FogEnd;
 
         var root = scene.CreateObject("City " + index);
         var random = new Random(city.Seed);

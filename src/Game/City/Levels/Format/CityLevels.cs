@@ -18,6 +18,9 @@ public static class CityLevels
     /// <summary>How many City Stunts levels the game ships: the menu's level list and the gameplay scene's.</summary>
     public static int Count => Shipped.Count;
 
+    /// <summary>Shipped level <paramref name="index"/>; a bad file throws its fault.</summary>
+    public static CityLevelData Get(int index) => Shipped.Get(index);
+
     public static void Use(Runtime runtime, CityLevelLibrary library) => s_libraries.AddOrUpdate(runtime, library);
 
     public static CityLevelLibrary Of(Runtime runtime) => s_libraries.TryGetValue(runtime, out var library) ? library : Shipped;
