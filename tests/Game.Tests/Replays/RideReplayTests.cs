@@ -54,6 +54,35 @@ public class RideReplayTests
     }
 
     [Fact]
+    public void RideAfterAnotherLevel_PlaysBackToTheSameFinishStep_InAFreshGame()
+    {
+        var f = new GameplayFixture(level: 0, autopilot: true);
+        Assert.True(f.Driver.RunUntil(() => f.Manager.GameFinished, 120));
+        f.Seconds(2);
+        f.Manager.NextLevel();
+        f.Driver.Step(3);
+        var next = f.Runtime.FindObjectOfType<GameplayManager>()!;
+        Assert.Equal(1, next.currentLevel);
+        Assert.True(f.Driver.RunUntil(() => next.recorder!.Saved is not null, 120));
+        var replay = next.recorder!.Saved!;
+
+        var runtime = new Runtime(GameScenes.Create(), replay.Seed) { RethrowComponentExceptions = true };
+        runtime.Profile.SetInt("FTADONE", 1);
+        runtime.Profile.SetInt("mode", replay.Mode);
+        runtime.Profile.SetInt("CurrentLevel", replay.Level);
+        RideReplays.Watch(runtime, replay);
+        var feed = new ReplayFeed(replay);
+        runtime.Input.AddSource(feed);
+        runtime.Scenes.LoadScene(replay.Scene);
+        while (feed.HasFrames) runtime.Frame(feed.NextFrameMicros(20_000));
+
+        var played = runtime.FindObjectOfType<GameplayManager>()!;
+        Assert.NotNull(played.LastRide);
+        Assert.Equal(replay.RideSteps, played.RideSteps);
+        Assert.Equal(0, runtime.Profile.GetInt("TotalCoins"));
+    }
+
+    [Fact]
     public void ChangedLevelFile_IsNamedInOneLine_AndTheReplayIsNotPlayed()
     {
         string folder = Directory.CreateTempSubdirectory().FullName;
