@@ -16,7 +16,7 @@ public class ReplayFileTests
         PhaseMicros = 12_345,
         RideSteps = 2768,
         Entries = [new("FFT1Com", 1), new("BFT1Com", 0)],
-        Runs = [new FrameRun(1, 20_000, 0), new FrameRun(700, 16_667, 0b1_0000_0001), new FrameRun(3, 0, 0)],
+        Runs = [new FrameRun(1, 20_000, 0), new FrameRun(700, 16_667, 0b10_0000_0001), new FrameRun(3, 0, 0)],
     };
 
     private static byte[] Bytes(RideReplay replay)
@@ -60,7 +60,7 @@ public class ReplayFileTests
     [Theory]
     [InlineData(0, 20_000, 0, "run length 0")]
     [InlineData(1, 100_001, 0, "frame time 100001")]
-    [InlineData(1, 20_000, 1 << 9, "inputs 512")]
+    [InlineData(1, 20_000, 1 << 10, "inputs 1024")]
     public void RunOutsideItsRanges_IsRefused(int count, int micros, int mask, string expected)
     {
         var bytes = Bytes(new RideReplay { Scene = "SceneDay", LevelHash = new byte[32], Runs = [new FrameRun(count, micros, mask)] });

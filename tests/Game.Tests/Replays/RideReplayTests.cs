@@ -9,7 +9,7 @@ namespace Game.Tests.Replays;
 [Collection("Motorcycle")]
 public class RideReplayTests
 {
-    /// <summary>Skips the intro, rides with the throttle, jumps and leans: every kind of input the replay carries.</summary>
+    /// <summary>Skips the intro, rides with the throttle, jumps, leans, brakes and takes a fresh bike: the inputs a replay carries.</summary>
     private const string Ride = """
         0.2 press throttle
         7.5 tap skip
@@ -21,6 +21,7 @@ public class RideReplayTests
         14 tap jump
         14.2 press leanForward
         14.5 release leanForward
+        16 tap freshBike
         """;
 
     [Fact]
@@ -37,6 +38,7 @@ public class RideReplayTests
         var recorded = f.Manager.motorcyleScript!.body!.Transform.Position;
         Assert.True(recorded.X > 5f, $"the scripted ride went only to x = {recorded.X}");
         Assert.Contains(replay.Runs, run => run.Mask != 0);
+        Assert.Equal(1, f.Count("fresh bike"));
 
         var runtime = new Runtime(GameScenes.Create(), replay.Seed) { RethrowComponentExceptions = true };
         runtime.Profile.SetInt("mode", 0);

@@ -6,7 +6,7 @@ namespace Game.Track.Replays;
 
 /// <summary>
 /// The inputs a ride's replay carries, one bit each: the five driving controls, the intro's skip, the pause and resume
-/// buttons, and the Esc key that also pauses. Everything else a ride does follows from these and the simulation.
+/// buttons, the fresh-bike key, and the Esc key that also pauses. Everything else a ride does follows from these and the simulation.
 /// </summary>
 public static class ReplayControls
 {
@@ -14,11 +14,11 @@ public static class ReplayControls
     public static readonly string[] Names =
     [
         TrackBikeControls.Throttle, TrackBikeControls.Brake, TrackBikeControls.LeanBack, TrackBikeControls.LeanForward,
-        TrackBikeControls.Jump, HudControls.Skip, HudControls.Pause, HudControls.Resume,
+        TrackBikeControls.Jump, HudControls.Skip, HudControls.Pause, HudControls.Resume, TrackBikeControls.FreshBike,
     ];
 
     /// <summary>The bit of the Esc key, after the controls'.</summary>
-    public const int EscapeBit = 1 << 8;
+    public const int EscapeBit = 1 << 9;
 
     /// <summary>Every bit a replay may set; a file with any other is refused.</summary>
     public const int AllBits = (EscapeBit << 1) - 1;
