@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     public bool Autopilot { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>A recorded ride to play back instead of a scene.</summary>
+    public string? ReplayFile { get; init; }
+
     /// <summary>The frame-rate cap for the whole run (0: none), or null to let the game choose.</summary>
     public int? Fps { get; init; }
 

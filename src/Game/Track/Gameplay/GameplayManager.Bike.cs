@@ -121,18 +121,7 @@ public sealed partial class GameplayManager
     {
         if (_respawning) return;
         _respawning = true;
-        Right(false);
-        Left(false);
-        _lesson.Reset();
-        Time.TimeScale = 1f;
-        iszoom = true;
-        cameraScipt?.ZoomIn();
-        JumpClicked();
-        BFClicked();
-        FFClicked();
-        jump?.GameObject.SetActive(true);
-        FF?.GameObject.SetActive(true);
-        BF?.GameObject.SetActive(true);
+        ResetRideAids();
         respawnCount++;
         if (respawnCounter < RespawnsPerAdvert) respawnCounter++;
         else

@@ -211,6 +211,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
         CancelInvoke(nameof(ShowSkipBtn));
         SkipBtn?.SetActive(false);
         Playing = true;
+        StartRideClock();
         if (autopilot is not null && AutopilotRequested) autopilot.Enabled = true;
         Runtime.RaiseGameEvent("level started", ("level", currentLevel), ("mode", mode));
     }

@@ -67,6 +67,8 @@ public static class TrackGameplayScene
         var autopilot = managerObject.AddComponent<Autopilot>();
         autopilot.Enabled = false;
         gm.autopilot = autopilot;
+        managerObject.AddComponent<InstantRestart>().gm = gm;
+        gm.recorder = managerObject.AddComponent<Replays.RideRecorder>();
 
         gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic, loop: true, playOnAwake: true);
         gm.checkpointSound = Source(managerObject, "CheckpointSound", SoundLibrary.Checkpoint);

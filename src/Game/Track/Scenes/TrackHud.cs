@@ -55,6 +55,7 @@ internal static partial class TrackHud
         gm.On = Art.On;
         gm.Off = Art.Off;
         BuildLevelComplete(canvasObject, gm);
+        BuildRideLines(gm);
         BuildPause(canvasObject, gm);
         BuildRating(canvasObject, gm);
         Fuel.FuelHud.Build(canvasObject, gm);
