@@ -41,7 +41,7 @@ internal static partial class TrackHud
         var next = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-40, -30), new(180, 70), gm.NextLevel, s_go);
         gm.NextBTN = next.GameObject;
         _ = (menu, again);
-        UiKit.Button(screen, HudControls.CityStunts, "CITY STUNTS  \u25B6", Anchors.Center, new(0, 306), new(300, 56), gm.LoadSecondMode,
+        UiKit.Button(screen, HudControls.CityStunts, "CITY STUNTS  \u25B6", Anchors.Top, new(0, 8), new(300, 56), gm.LoadSecondMode,
             new Color(0.55f, 0.25f, 0.85f), 26f);
         screen.SetActive(false);
         gm.MissionCompletePanel = screen;
