@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Game.City.Scenes;
 using Game.Track.Levels.Environments;
 using Game.Track.Scenes;
 
@@ -18,5 +19,6 @@ public static class GameScenes
         .Add(Shell.SceneNames.Stress, Sandbox.StressScene.Build)
         .AddTrackGameplay()
         .AddTrackLevels()
+        .AddStuntMode()
         .Add(City.Yard.BikeYardScene.Name, City.Yard.BikeYardScene.Build);
 }

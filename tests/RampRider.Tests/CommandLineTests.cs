@@ -41,7 +41,7 @@ public class CommandLineTests
     {
         var (options, errors) = LaunchOptionsParser.Parse(
             ["--headless", "--size", "1920x1080", "--set", "currentBike=3", "--set", "TotalCoins=-5", "--scene", "Scene Night",
-             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench", "--fps", "0"], out bool help);
+             "--screenshot", "2.5:a.png", "--screenshot", "4:b/c.png", "--seed", "7", "--frames", "10", "--bench", "--fps", "0", "--online", "--no-store"], out bool help);
         Assert.Empty(errors);
         Assert.False(help);
         Assert.NotNull(options);
@@ -54,6 +54,7 @@ public class CommandLineTests
         Assert.Equal(10, options.Frames);
         Assert.True(options.Bench);
         Assert.Equal(0, options.Fps);
+        Assert.True(options.Online && options.NoStore);
     }
 
     [Theory]

@@ -11,10 +11,13 @@ internal sealed class FrameLighting
     public Vector3 Ambient;
     public Vector3 FogColor;
     public Vector2 FogRange;
+    /// <summary>The most point lights a frame takes, nearest the eye first; each draw is lit by at most <see cref="LitProgram.MaxPointLights"/> of them.</summary>
+    public const int FrameLamps = 32;
+
     public int PointCount;
-    public readonly Vector3[] PointPositions = new Vector3[LitProgram.MaxPointLights];
-    public readonly Vector3[] PointColors = new Vector3[LitProgram.MaxPointLights];
-    public readonly float[] PointRanges = new float[LitProgram.MaxPointLights];
+    public readonly Vector3[] PointPositions = new Vector3[FrameLamps];
+    public readonly Vector3[] PointColors = new Vector3[FrameLamps];
+    public readonly float[] PointRanges = new float[FrameLamps];
 
     /// <summary>The lamps of the frame that reach the next draw: each lit draw loops over only these.</summary>
     public readonly Vector3[] DrawPointPositions = new Vector3[LitProgram.MaxPointLights];

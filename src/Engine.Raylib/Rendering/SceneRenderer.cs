@@ -15,14 +15,17 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly StaticBatches _static = new();
     private readonly FrameLighting _lighting = new();
-    private readonly float[] _pointScore = new float[LitProgram.MaxPointLights];
+    private readonly float[] _pointScore = new float[FrameLighting.FrameLamps];
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
     private Matrix4x4[] _litScratch = [];
     private Matrix4x4[] _plainScratch = [];
 
-    /// <summary>Lamps lit in a frame, the nearest to the eye: each is another loop in every pixel of the one-piece deck.</summary>
-    private const int FramePointLights = 5;
+    /// <summary>
+    /// Lamps lit in a frame, the nearest to the eye. A draw loops only over the lamps that reach it, at most
+    /// <see cref="LitProgram.MaxPointLights"/>, so a lamp costs only the pixels of the pieces it reaches.
+    /// </summary>
+    private const int FramePointLights = FrameLighting.FrameLamps;
 
     /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
     private const float HugePieceRadius = 60f;
@@ -62,6 +65,14 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             _batchOrder = new StaticBatch?[_static.Batches.Count];
             _batchKeys = new float[_static.Batches.Count];
+        }
+        // Every static piece's mesh and texture goes up with the level and stays while the level does: uploaded when it
+        // first came into view, or again after being evicted out of view, it would allocate and stall in mid-ride.
+        var batches = _static.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            _cache.Mesh(batches[i].Mesh);
+            _cache.Texture(batches[i].Material.MainTexture);
         }
         var s = world.Settings;
         var sun = world.Registry.Sun;
@@ -174,33 +185,6 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// A batch that lamps reach as a whole is drawn in two calls: the pieces a lamp reaches with the lamp program, the rest
-    /// without it, so a lamp on a long deck or a wide yard does not put its loop into every pixel of the batch.
-    /// </summary>
-    private void DrawSplitByLamps(StaticBatch batch, bool shadows)
-    {
-        int count = batch.VisibleCount;
-        if (_litScratch.Length < count)
-        {
-            _litScratch = new Matrix4x4[batch.Count];
-            _plainScratch = new Matrix4x4[batch.Count];
-        }
-        int lit = 0, plain = 0, lamps = 0;
-        var spheres = batch.VisibleSpheres;
-        var extents = batch.VisibleExtents;
-        for (int k = 0; k < count; k++)
-        {
-            var sp = spheres[k];
-            int mask = LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k]);
-            lamps |= mask;
-            if (mask != 0) _litScratch[lit++] = batch.Visible[k];
-            else _plainScratch[plain++] = batch.Visible[k];
-        }
-        if (lit > 0) DrawInstances(batch, _litScratch, lit, lamps, shadows);
-        if (plain > 0) DrawInstances(batch, _plainScratch, plain, lamps: 0, shadows);
-    }
-
     /// <param name="lamps">Bit i set: the frame's lamp i reaches some of the instances.</param>
     private void DrawInstances(StaticBatch batch, Matrix4x4[] transforms, int count, int lamps, bool shadows)
     {
@@ -219,89 +203,6 @@ internal sealed partial class SceneRenderer : IDisposable
         centre = Vector3.Transform(mesh.BoundsCenter, world);
         radius = mesh.BoundingRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         return Vector3.Distance(centre, eye) - radius <= maxDistance && frustum.Intersects(centre, radius);
-    }
-
-    /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>
-    private int LampMask(Vector3 centre, float radius)
-    {
-        int mask = 0;
-        for (int i = 0; i < _lighting.PointCount; i++)
-        {
-            float reach = _lighting.PointRanges[i] + radius;
-            if (Vector3.DistanceSquared(_lighting.PointPositions[i], centre) < reach * reach) mask |= 1 << i;
-        }
-        return mask;
-    }
-
-    /// <summary>
-    /// Which lamps reach a piece, tested against its world box as well as its sphere: the sphere of a wide floor or hill
-    /// takes in lamps that stand metres above or in front of it, and would put their loop into every pixel it covers.
-    /// </summary>
-    private int LampMask(Vector3 centre, float radius, Vector3 extent)
-    {
-        int mask = 0;
-        for (int i = 0; i < _lighting.PointCount; i++)
-        {
-            var p = _lighting.PointPositions[i];
-            float range = _lighting.PointRanges[i];
-            float reach = range + radius;
-            if (Vector3.DistanceSquared(p, centre) >= reach * reach) continue;
-            var outside = Vector3.Max(Vector3.Abs(p - centre) - extent, Vector3.Zero);
-            if (outside.LengthSquared() < range * range) mask |= 1 << i;
-        }
-        return mask;
-    }
-
-    /// <summary>Copies the lamps of a mask into the per-draw lamp arrays; returns how many.</summary>
-    private int SelectLamps(int mask)
-    {
-        int n = 0;
-        for (int i = 0; i < _lighting.PointCount; i++)
-        {
-            if ((mask & (1 << i)) == 0) continue;
-            _lighting.DrawPointPositions[n] = _lighting.PointPositions[i];
-            _lighting.DrawPointColors[n] = _lighting.PointColors[i];
-            _lighting.DrawPointRanges[n++] = _lighting.PointRanges[i];
-        }
-        return n;
-    }
-
-    /// <summary>
-    /// The nearest point lights to the eye, by distance measured in units of each light's range. A lamp whose light lies
-    /// wholly outside the view, or wholly in thick fog, cannot change a pixel: it is left out, so it costs no draw its loop.
-    /// </summary>
-    private void PickPointLights(RenderRegistry registry, Vector3 eye, in Frustum frustum, float fogEnd)
-    {
-        int n = 0;
-        var lights = registry.Lights;
-        for (int i = 0; i < lights.Count; i++)
-        {
-            var l = lights[i];
-            if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f) continue;
-            var p = l.Transform.Position;
-            float distance = Vector3.Distance(p, eye);
-            if (distance - l.Range > fogEnd || !frustum.Intersects(p, l.Range)) continue;
-            float score = distance / l.Range;
-            int at = n < FramePointLights ? n++ : FramePointLights;
-            if (at == FramePointLights)
-            {
-                if (score >= _pointScore[at - 1]) continue;
-                at--;
-            }
-            while (at > 0 && _pointScore[at - 1] > score)
-            {
-                _pointScore[at] = _pointScore[at - 1];
-                _lighting.PointPositions[at] = _lighting.PointPositions[at - 1];
-                _lighting.PointColors[at] = _lighting.PointColors[at - 1];
-                _lighting.PointRanges[at] = _lighting.PointRanges[at - 1];
-                at--;
-            }
-            _pointScore[at] = score;
-            _lighting.PointPositions[at] = p;
-            _lighting.PointColors[at] = l.Color.ToVector3() * l.Intensity;
-            _lighting.PointRanges[at] = l.Range;
-        }
-        _lighting.PointCount = n;
     }
 
     public void Dispose()

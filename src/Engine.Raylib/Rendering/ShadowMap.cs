@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
@@ -11,12 +12,27 @@ internal sealed class ShadowMap : IDisposable
         FramebufferId = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(FramebufferId);
         DepthTextureId = Rlgl.LoadTextureDepth(size, size, false);
+        UseSixteenBitDepth(DepthTextureId, size);
         Rlgl.FramebufferAttach(FramebufferId, DepthTextureId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Complete = Rlgl.FramebufferComplete(FramebufferId);
         Rlgl.DisableFramebuffer();
         // Clamp so that ground outside the map reads as lit rather than repeating shadows.
         Rlgl.TextureParameters(DepthTextureId, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(DepthTextureId, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+    }
+
+    // Raylib makes depth textures 24-bit, which a software rasteriser keeps in 32 bits a texel: 16 MB for one 2048 map.
+    // 16 bits resolve 3 mm over the sun's 200 m depth, far finer than the shadow bias, at half the memory.
+    private const uint Texture2D = 0x0DE1, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
+
+    [DllImport("libGL.so.1")]
+    private static extern unsafe void glTexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* pixels);
+
+    private static unsafe void UseSixteenBitDepth(uint texture, int size)
+    {
+        Rlgl.EnableTexture(texture);
+        glTexImage2D(Texture2D, 0, (int)DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
+        Rlgl.DisableTexture();
     }
 
     public int Size { get; }

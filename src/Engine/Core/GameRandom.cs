@@ -5,6 +5,9 @@ public sealed class GameRandom(int seed)
 {
     private readonly Random _random = new(seed);
 
+    /// <summary>The seed the source started from, which a replay carries.</summary>
+    public int Seed => seed;
+
     /// <summary>An integer in [minInclusive, maxExclusive).</summary>
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);

@@ -64,14 +64,18 @@ public sealed partial class Runtime
     }
 
     /// <summary>
-    /// One frame: input snapshot, starts, fixed steps (components, then systems: physics and contacts), frame step,
-    /// delayed calls and routines, late step, systems' frame step, then buffered destroys and scene loads.
+    /// One frame: input snapshot, app pause and resume, work queued from other threads, starts, fixed steps
+    /// (components, then systems: physics and contacts), frame step, delayed calls and routines, late step, systems'
+    /// frame step, then buffered destroys and scene loads.
     /// </summary>
     public void Frame(long realMicros)
     {
         int fixedSteps = Clock.BeginFrame(realMicros, MaxFixedStepsPerFrame);
         // By index: a system used for the first time inside another's step (a click that plays a sound) joins the list mid-loop.
         for (int s = 0; s < _systems.Count; s++) _systems[s].BeginFrame();
+        // The one point where the app's pause and resume and other threads' work (advert callbacks) reach the game.
+        App.Update(_input, QueuedFailureReporter);
+        NextFrame.Drain(QueuedFailureReporter);
         Lifecycle.FlushStarts(this);
         for (int i = 0; i < fixedSteps; i++)
         {

@@ -10,11 +10,20 @@ public sealed partial class Mesh
     /// <summary>A sphere of diameter 1 m, shared.</summary>
     public static Mesh UnitSphere { get; } = Sphere(0.5f);
 
+    /// <summary>
+    /// A coarser sphere of diameter 1 m for pieces that stay small on screen (joints, lamps): its outline is within half a
+    /// pixel of a circle up to about 50 pixels across, with two fifths of <see cref="UnitSphere"/>'s triangles.
+    /// </summary>
+    public static Mesh SmallSphere { get; } = Sphere(0.5f, rings: 10, segments: 16);
+
     /// <summary>A capsule of radius 0.5 m and height 2 m along Y, shared.</summary>
     public static Mesh UnitCapsule { get; } = Capsule(0.5f, 2f);
 
-    /// <summary>A tyre-shaped torus about Z (a wheel's axle), outer radius 0.5 m, shared.</summary>
-    public static Mesh Tyre { get; } = Torus(0.38f, 0.12f);
+    /// <summary>
+    /// A tyre-shaped torus about Z (a wheel's axle), outer radius 0.5 m, shared; 24 segments keep the outline within a
+    /// pixel of a circle up to 300 pixels across.
+    /// </summary>
+    public static Mesh Tyre { get; } = Torus(0.38f, 0.12f, segments: 24, sides: 10);
 
     /// <summary>A closed cylinder along Y centred on the origin.</summary>
     public static Mesh Cylinder(float radius, float height, int segments = 24)

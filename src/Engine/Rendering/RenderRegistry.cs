@@ -10,6 +10,7 @@ public sealed class RenderRegistry
     private readonly List<MeshRenderer> _static = new();
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _cameras = new();
+    private readonly List<OverlayRenderer> _overlays = new();
 
     /// <summary>Renderers that may move: drawn one by one from their current transforms.</summary>
     public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;
@@ -19,6 +20,9 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Rewritable meshes drawn blended over the opaque geometry.</summary>
+    public IReadOnlyList<OverlayRenderer> Overlays => _overlays;
 
     /// <summary>Goes up whenever the static set or a static renderer's material changes.</summary>
     public int StaticVersion { get; private set; }
@@ -68,6 +72,10 @@ public sealed class RenderRegistry
     internal void Add(Camera c) => Insert(_cameras, c, ref c.RegistryIndex);
 
     internal void Remove(Camera c) => Delete(_cameras, ref c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+
+    internal void Add(OverlayRenderer o) => Insert(_overlays, o, ref o.RegistryIndex);
+
+    internal void Remove(OverlayRenderer o) => Delete(_overlays, ref o.RegistryIndex, static (x, i) => x.RegistryIndex = i);
 
     /// <summary>Appends an entry that is not listed yet and stores its place in <paramref name="index"/>; false if it was listed.</summary>
     private static bool Insert<T>(List<T> list, T entry, ref int index)

@@ -12,4 +12,6 @@ public enum TextureKind
     TyreTread,
     /// <summary>A blend from the first colour at v = 0 to the second at v = 1.</summary>
     Gradient,
+    /// <summary>One window pane (the first colour) framed by wall (the second colour): a facade when tiled by the material's scale.</summary>
+    Windows,
 }

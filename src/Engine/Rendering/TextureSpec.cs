@@ -17,6 +17,9 @@ public sealed record TextureSpec(TextureKind Kind, Color A, Color B, int Repeat 
         new(TextureKind.TyreTread, new Color(0.13f, 0.13f, 0.14f), new Color(0.04f, 0.04f, 0.045f), blocks, 256);
     public static TextureSpec Gradient(Color from, Color to) => new(TextureKind.Gradient, from, to, 1);
 
+    /// <summary>A window pane of <paramref name="glass"/> in a frame of <paramref name="wall"/>, to tile across a facade.</summary>
+    public static TextureSpec Windows(Color glass, Color wall) => new(TextureKind.Windows, glass, wall, 1, 64);
+
     /// <summary>The colour at texture coordinates (u, v), both in 0..1.</summary>
     public Color Sample(float u, float v)
     {
@@ -39,6 +42,12 @@ public sealed record TextureSpec(TextureKind Kind, Color A, Color B, int Repeat 
                 }
             case TextureKind.Gradient:
                 return Color.Lerp(A, B, v);
+            case TextureKind.Windows:
+                {
+                    // The pane fills the middle of the cell, a little darker toward its sill, with wall all round.
+                    bool pane = u > 0.18f && u < 0.82f && v > 0.22f && v < 0.8f;
+                    return pane ? Color.Lerp(A, A * 0.7f, (v - 0.22f) / 0.58f) : B;
+                }
             default:
                 return A;
         }

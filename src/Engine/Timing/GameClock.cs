@@ -32,6 +32,9 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>Set while the game is suspended (a full-screen advert): game time stands still, the time scale untouched.</summary>
+    internal bool Suspended { get; set; }
+
     /// <summary>Game seconds: the fixed step's time inside a fixed step, else the frame's.</summary>
     public double Now => (InFixedStep ? FixedMicros : GameMicros) / (double)MicrosPerSecond;
     public double UnscaledNow => UnscaledMicros / (double)MicrosPerSecond;
@@ -49,7 +52,7 @@ public sealed class GameClock
         FrameCount++;
         UnscaledMicros += realMicros;
         UnscaledDeltaTime = realMicros / (float)MicrosPerSecond;
-        double scaled = realMicros * _timeScale + _scaledRemainder;
+        double scaled = (Suspended ? 0 : realMicros * _timeScale) + _scaledRemainder;
         long whole = (long)Math.Floor(scaled);
         _scaledRemainder = scaled - whole;
         FrameDeltaMicros = whole;

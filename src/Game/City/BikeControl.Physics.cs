@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Physics;
+using Game.City.Effects;
 
 namespace Game.City;
 
@@ -74,9 +75,10 @@ public sealed partial class BikeControl
                 c.SidewaysFriction = c.SidewaysFriction with { Stiffness = setting.RC_stiffness / slip };
             }
             curTorque = _nitro.Pass(shift, currentGear, speed, dt, setting.bikePower, setting.shiftPower);
+            NitroEffects.Step(this, dt);
             w.rotation = Engine.Core.Rotations.Wrap360(w.rotation + dt * c.Rpm * 360f / 60f);
             w.wheel.LocalRotation = AboutX(w.rotation);
-            Contact(i, w, body, ref centre);
+            Contact(i, w, body, dt, ref centre);
         }
         ApplyCentre(body, centre);
         if (shifting != _tracedShifting)
@@ -95,7 +97,7 @@ public sealed partial class BikeControl
             if (w.drive) Drive(c, newTorque);
             c.SteerAngle = BikeEngine.SteerAngle(steer, w.maxSteer, speed, setting.maxSteerAngle);
         }
-        shiftTime = BikeMath.MoveTowards(shiftTime, 0f, 0.1f);
+        EngineSound.Step(this);
     }
 
     private void ReadInputs()
@@ -169,20 +171,24 @@ public sealed partial class BikeControl
     /// follows the ground; off the ground it hangs at full travel, and with both wheels up the bike turns freely about
     /// its middle and is pulled down harder than gravity alone.
     /// </summary>
-    private void Contact(int index, WheelComponent w, Rigidbody body, ref Vector3 centre)
+    private void Contact(int index, WheelComponent w, Rigidbody body, float dt, ref Vector3 centre)
     {
         var c = w.collider;
         float travel = bikeWheels.setting.Distance;
         var p = w.axle.LocalPosition;
         if (c.GetGroundHit(out var hit) && (index == 1 || Wheelie == 0f))
         {
+            WheelContactEffect.InContact(this, index, w, hit, dt);
             float h = Vector3.Dot(w.wheel.Position - hit.Point, Transform.Up) - c.Radius;
             w.axle.LocalPosition = p with { Y = Math.Clamp(p.Y - h, w.startPos.Y - travel, w.startPos.Y + travel) };
             body.AngularDrag = crash ? 0f : 10f;
             grounded = true;
+            SkidMarks(c, true);
             return;
         }
         grounded = false;
+        SkidMarks(c, false);
+        WheelContactEffect.NotInContact(this, index);
         w.axle.LocalPosition = p with { Y = w.startPos.Y - travel };
         if (!wheels![0].collider.IsGrounded && !wheels[1].collider.IsGrounded)
         {
@@ -190,6 +196,11 @@ public sealed partial class BikeControl
             body.AngularDrag = 0f;
             body.AddForce(new Vector3(0f, -AirbornePush, 0f));
         }
+    }
+
+    private static void SkidMarks(WheelCollider c, bool on)
+    {
+        if (c.GetComponent<WheelSkidmarks>() is { } painter) painter.Enabled = on;
     }
 
     /// <summary>The motor of the driven wheel: governed by the wanted engine speed, cut by the brake, neutral and the speed limits.</summary>

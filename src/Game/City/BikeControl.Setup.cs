@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Timing;
+using Game.City.Effects;
 
 namespace Game.City;
 
@@ -65,6 +66,8 @@ public sealed partial class BikeControl
         obj.Transform.EulerAngles = Transform.EulerAngles;
         float height = obj.Transform.LocalPosition.Y;
         var collider = obj.AddComponent<WheelCollider>();
+        // The painter is made with its wheel, so a bike made after the scene's marks still lays them; contact switches it on.
+        obj.AddComponent<WheelSkidmarks>().Enabled = false;
         return new WheelComponent
         {
             wheel = wheel,

@@ -12,4 +12,7 @@ public static class GameLayers
 
     /// <summary>Walls and buildings that block the City camera's line of sight to its bike.</summary>
     public const int Blocking = 14;
+
+    /// <summary>The City rider's head volume, which meets only the ground and the buildings.</summary>
+    public const int Head = 15;
 }

@@ -17,13 +17,14 @@ public static class CityBikeControls
     public const string View = "bikeView";
     public const string Reset = "bikeReset";
     public const string Swap = "bikeSwap";
+    public const string Lights = "bikeLights";
 
     public static ControlScheme Bindings { get; } = new(
         [
             (Throttle, Key.Up), (Throttle, Key.W), (Back, Key.Down), (Back, Key.S),
             (Left, Key.Left), (Left, Key.A), (Right, Key.Right), (Right, Key.D),
             (HandBrake, Key.Space), (Nitro, Key.LeftShift), (Nitro, Key.RightShift),
-            (Reset, Key.R), (Swap, Key.Tab),
+            (Reset, Key.R), (Swap, Key.Tab), (Lights, Key.L),
         ],
         [
             (Throttle, GamepadButton.RightTrigger), (Throttle, GamepadButton.RightShoulder),

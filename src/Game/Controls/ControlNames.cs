@@ -31,11 +31,14 @@ public static class ControlNames
             foreach (var field in catalogue.GetFields(BindingFlags.Public | BindingFlags.Static))
                 if (field.IsLiteral && field.GetRawConstantValue() is string name) names.Add(name);
         names.Add(Track.Fuel.FuelHud.WatchControl);
+        names.Add(Engine.Hosting.AppLifecycle.BackgroundControl);
+        names.Add(Ads.House.HouseAdControls.Close);
         names.Add(Track.Fuel.FuelHud.RideOnControl);
         for (int mode = 0; mode < ModeCount; mode++) names.Add(MenuControls.Mode(mode));
         for (int level = 0; level < Math.Max(MenuPanels.TrackLevelCount, MenuPanels.StuntLevelCount); level++) names.Add(MenuControls.Level(level));
         for (int quality = 0; quality < QualityCount; quality++) names.Add(MenuControls.Quality(quality));
         for (int scheme = 0; scheme < ControlSchemeCount; scheme++) names.Add(MenuControls.Controls(scheme));
+        for (int colour = 0; colour < Content.ColorTable.Colors.Count; colour++) names.Add(MenuControls.Swatch(colour));
         // The first-run form: its two fields, the avatars and the start button.
         names.UnionWith(["name", "age", "startNow"]);
         for (int avatar = 0; avatar < Shell.LoadingScene.AvatarColors.Length; avatar++) names.Add("avatar" + avatar);

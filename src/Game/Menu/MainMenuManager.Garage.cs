@@ -28,12 +28,6 @@ public sealed partial class MainMenuManager
     public GameObject? right;
     public GameObject? GarageLoadingPanel;
 
-    // The paint shop's pending selection, reset to the saved colours whenever the garage shows a bike.
-    public int bodycolor, currentbodycolor, wheelcolor, currentwheelcolor, exaustcolor, currentexaustcolor;
-    public int bodyprice, wheelPrice, exaustPrice;
-    public bool changebody, changeWheel, changeExaust;
-    public GameObject? applyColorBtn;
-
     public void SetValues()
     {
         currentbike = ProfileChoices.Bike(Runtime.Profile, bikes.Length, Runtime.Log);
@@ -43,6 +37,7 @@ public sealed partial class MainMenuManager
     public void CheckBikes()
     {
         int n = currentbike;
+        notEnoughCoins?.SetActive(false);
         right?.SetActive(n < bikes.Length - 1);
         Left?.SetActive(n > 0);
         if (ProfileChoices.IsOwned(Runtime.Profile, ProfileKeys.Bike, n))
@@ -69,25 +64,16 @@ public sealed partial class MainMenuManager
         ApplySavedColors(n);
     }
 
+    // The bikes whose colour entries have been read this visit: a bad entry stays bad, and is reported once, not at every refresh.
+    private readonly HashSet<int> _colorsRead = new();
+
+    /// <summary>Paints bike <paramref name="n"/> in its saved colours and starts the paint shop over from them.</summary>
     private void ApplySavedColors(int n)
     {
-        exaustcolor = SavedColor(ProfileKeys.BikeExaustColor(n));
-        bodycolor = SavedColor(ProfileKeys.BikeBodyColor(n));
-        wheelcolor = SavedColor(ProfileKeys.BikeWheelColor(n));
-        if (n < bikes.Length && colors.Length > 0)
-        {
-            var bike = bikes[n];
-            foreach (var e in bike.ps) e.StartColor = colors[exaustcolor];
-            foreach (var m in bike.mat) m.SetColor(Material.TintProperty, colors[bodycolor]);
-            foreach (var m in bike.wheelMat) m.SetColor(Material.TintProperty, colors[wheelcolor]);
-        }
-        (currentbodycolor, currentwheelcolor, currentexaustcolor) = (bodycolor, wheelcolor, exaustcolor);
-        (bodyprice, wheelPrice, exaustPrice) = (0, 0, 0);
-        (changebody, changeWheel, changeExaust) = (false, false, false);
-        applyColorBtn?.SetActive(false);
+        var saved = BikeColors.Saved(Runtime.Profile, n, colors.Length, _colorsRead.Add(n) ? Runtime.Log : null);
+        if (n < bikes.Length) bikes[n].Paint(colors, saved);
+        ResetPaintSelection(saved);
     }
-
-    private int SavedColor(string entry) => ProfileChoices.Index(Runtime.Profile, entry, colors.Length, Runtime.Log);
 
     public void Next()
     {
@@ -114,7 +100,11 @@ public sealed partial class MainMenuManager
         int n = currentbike;
         int price = n < bikePrice.Length ? bikePrice[n] : 0;
         var profile = Runtime.Profile;
-        if (profile.GetInt(ProfileKeys.TotalCoins) < price) return;
+        if (profile.GetInt(ProfileKeys.TotalCoins) < price)
+        {
+            ShowShortfall(price - profile.GetInt(ProfileKeys.TotalCoins));
+            return;
+        }
         profile.SetInt(ProfileKeys.Bike(n), 1);
         CheckBikes();
         profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) - price);
@@ -136,6 +126,7 @@ public sealed partial class MainMenuManager
     public void SetBikeSelectionCamPOs()
     {
         CheckBikes();
+        if (GarageLoadingText is not null) GarageLoadingText.Content = OpeningGarageCaption;
         if (Camera is not null && CameraPOsition is not null)
             Camera.Transform.SetPositionAndRotation(CameraPOsition.Position, CameraPOsition.Rotation);
         LoadingGaragePanel();

@@ -70,6 +70,8 @@ public sealed partial class MainMenuManager
         OpenLevels(GameMode.ImpossibleTracks, levels, LevelsText, unlockimage);
         OpenLevels(GameMode.Fuel, levels2, LevelsText2, unlockimage2);
         OpenLevels(GameMode.CityStunts, levels3, LevelsText3, unlockimage);
+        ShowMedals(GameMode.ImpossibleTracks, LevelsText);
+        ShowMedals(GameMode.Fuel, LevelsText2);
     }
 
     private void OpenLevels(int mode, Button[] buttons, Text[] captions, Sprite? sprite)

@@ -60,6 +60,7 @@ public sealed partial class MainMenuManager
 
     public void BAckGarage()
     {
+        if (GarageLoadingText is not null) GarageLoadingText.Content = panelno == 0 ? BackToMenuCaption : BackToLevelsCaption;
         LoadingGaragePanel();
         switch (panelno)
         {

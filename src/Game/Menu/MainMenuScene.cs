@@ -19,12 +19,13 @@ namespace Game.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage.</summary>
+    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage, 3 paint shop.</summary>
     internal static readonly (Vector3 Position, Vector3 Target)[] Shots =
     [
         (new Vector3(-1.4f, 1.7f, 6.4f), new Vector3(-2.6f, 0.8f, 0f)),
         (new Vector3(2.5f, 3.2f, 8.5f), new Vector3(-1f, 1.2f, -8f)),
         (new Vector3(0f, 1.25f, 4.4f), new Vector3(0f, 0.62f, 0f)),
+        (new Vector3(1.05f, 1.15f, 3.9f), new Vector3(1.05f, 0.62f, 0f)),
     ];
 
     public static void Build(Scene scene)
@@ -77,6 +78,8 @@ public static class MainMenuScene
         foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));
         Bind(runtime.Input);
+        // Its own advertising object, for a start straight into the menu; after the loading scene's, it removes itself.
+        Ads.AdsObjects.Place(scene);
     }
 
     /// <summary>

@@ -26,14 +26,21 @@ public static class MenuControls
     public const string Drag = "drag";
     public const string Quit = "quit";
     public const string ConfirmQuit = "confirmQuit";
+    public const string PaintBody = "paintBody";
+    public const string PaintWheels = "paintWheels";
+    public const string PaintExhaust = "paintExhaust";
+    public const string ApplyPaint = "applyPaint";
 
     /// <summary>The buttons that Enter and Space press before a button has the focus, whichever is showing and uncovered.</summary>
-    public static readonly string[] Defaults = [Accept, ConfirmQuit, Play, Select, Day];
+    public static readonly string[] Defaults = [Accept, ConfirmQuit, Play, Select, Day, ApplyPaint];
 
     public static string Mode(int mode) => "mode" + mode;
 
     /// <summary>"level3" for level 3 of the mode whose panel is showing.</summary>
     public static string Level(int level) => "level" + level;
+
+    /// <summary>"color3" for the button of colour 3 in the paint shop's showing picker.</summary>
+    public static string Swatch(int colorno) => "color" + colorno;
 
     public static string Quality(int no) => no switch { 0 => "low", 1 => "medium", _ => "high" };
 

@@ -45,6 +45,7 @@ internal static partial class MenuPanels
         coin.GetComponent<Image>()!.RaycastTarget = false;
         m.bikepriceText = UiKit.Label(buy.GameObject, "Price", "0", 34f, Anchors.Right, new(-24, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
         m.unlockBtn = buy.GameObject;
+        ShortfallNote(garage, m);
 
         m.selectBtn = UiKit.Button(garage, MenuControls.Select, "SELECT", Anchors.Bottom, new(0, -30), new(340, 84), () =>
         {
@@ -52,10 +53,7 @@ internal static partial class MenuPanels
             if (m.panelno == 0) m.Anim(0);
         }, UiKit.Accent, 38f).GameObject;
 
-        // The paint shop comes with its own panel; until then the garage shows where it will open.
-        var paint = UiKit.Button(garage, MenuControls.Paint, "PAINT", Anchors.BottomRight, new(-30, -30), new(200, 70), () => { }, fontSize: 28f);
-        paint.Interactable = false;
-        m.Modify = paint.GameObject;
+        m.Modify = UiKit.Button(garage, MenuControls.Paint, "PAINT", Anchors.BottomRight, new(-30, -30), new(200, 70), m.OpenPaintShop, fontSize: 28f).GameObject;
 
         BackButton(garage, () =>
         {

@@ -10,7 +10,8 @@ namespace Game.Menu;
 internal static partial class MenuPanels
 {
     public const int TrackLevelCount = 15;
-    public const int StuntLevelCount = 6;
+    /// <summary>The City Stunts levels the menu offers: as many as the game ships city level files.</summary>
+    public static int StuntLevelCount => City.Levels.Format.CityLevels.Count;
 
     private static readonly string[] s_modeNames = ["IMPOSSIBLE TRACKS", "FUEL", "CITY STUNTS"];
 
@@ -23,17 +24,17 @@ internal static partial class MenuPanels
         m.modeSelection = selection;
         Heading(selection, "CHOOSE A MODE");
 
-        ModeCard(selection, GameMode.ImpossibleTracks, new(-390, 10), new Color(0.95f, 0.5f, 0.1f), Sprites.Arrow("TracksIcon", Color.White, 3), () =>
+        ModeCard(selection, GameMode.ImpossibleTracks, new(-390, 10), new Color(0.95f, 0.5f, 0.1f), MenuIcons.ImpossibleTracks, () =>
         {
             m.SetGAmeMOde(GameMode.ImpossibleTracks);
             m.ImpossibleTrackModeBtn();
         });
-        m.fuelMode = ModeCard(selection, GameMode.Fuel, new(0, 10), new Color(0.1f, 0.6f, 0.65f), Sprites.Disc("FuelIcon", Color.White), () =>
+        m.fuelMode = ModeCard(selection, GameMode.Fuel, new(0, 10), new Color(0.1f, 0.6f, 0.65f), MenuIcons.Fuel, () =>
         {
             if (m.fuelModeLock is not { ActiveSelf: true }) m.SetGAmeMOde(GameMode.Fuel);
             m.ThirdModeBtn();
         });
-        m.CityStuntMode = ModeCard(selection, GameMode.CityStunts, new(390, 10), new Color(0.55f, 0.25f, 0.85f), Sprites.Ring("StuntIcon", Color.White, 0.2f), () =>
+        m.CityStuntMode = ModeCard(selection, GameMode.CityStunts, new(390, 10), new Color(0.55f, 0.25f, 0.85f), MenuIcons.CityStunts, () =>
         {
             if (m.cityStuntModeLock is not { ActiveSelf: true }) m.SetGAmeMOde(GameMode.CityStunts);
             m.cityStuntsModeBtn();
@@ -60,7 +61,7 @@ internal static partial class MenuPanels
     private static Button ModeCard(GameObject panel, int mode, Vector2 position, Color face, Sprite icon, Action onClick)
     {
         var card = UiKit.Button(panel, MenuControls.Mode(mode), "", Anchors.Center, position, new(350, 320), onClick, face);
-        var iconObject = UiKit.Box(card.GameObject, "Icon", Color.White, Anchors.Center, new(0, -40), new(120, 120));
+        var iconObject = UiKit.Box(card.GameObject, "Icon", Color.White, Anchors.Center, new(0, -36), new(150, 150));
         var image = iconObject.GetComponent<Image>()!;
         image.Sprite = icon;
         image.RaycastTarget = false;
@@ -72,11 +73,7 @@ internal static partial class MenuPanels
     {
         var badge = UiKit.Box(card, "Lock", new Color(0.05f, 0.05f, 0.08f, 0.72f), Anchors.Top, new(0, 14), new(322, 220), 0.3f);
         badge.GetComponent<Image>()!.RaycastTarget = false;
-        var shackle = UiKit.Box(badge, "Shackle", Color.White, Anchors.Center, new(0, -40), new(70, 70), 0f);
-        shackle.GetComponent<Image>()!.Sprite = Sprites.Ring("Shackle", new Color(0.9f, 0.9f, 0.92f), 0.16f);
-        shackle.GetComponent<Image>()!.RaycastTarget = false;
-        var body = UiKit.Box(badge, "Body", new Color(0.9f, 0.9f, 0.92f), Anchors.Center, new(0, 10), new(96, 72), 0.2f);
-        body.GetComponent<Image>()!.RaycastTarget = false;
+        Icon(badge, MenuIcons.Padlock, new(0, -20), 130f);
         UiKit.Label(badge, "Text", "LOCKED", 24f, Anchors.Bottom, new(0, -12), new(300, 34), bold: true).Color = UiKit.Muted;
         var animator = badge.AddComponent<Animator>();
         animator.AddState("Shake", new MoveClip(new Vector3(10f, 0f, 0f), 0.12f));
@@ -162,14 +159,14 @@ internal static partial class MenuPanels
             m.setmode(DayNightChoice.Day);
             m.Load();
         }, new Color(0.35f, 0.62f, 0.95f));
-        Icon(day.GameObject, Sprites.Disc("Sun", new Color(1f, 0.85f, 0.25f)), new(0, -36), 110f);
+        Icon(day.GameObject, MenuIcons.Sun, new(0, -36), 130f);
         UiKit.Label(day.GameObject, "Caption", "DAY", 40f, Anchors.Bottom, new(0, -34), new(340, 56), bold: true);
         var night = UiKit.Button(panel, MenuControls.Night, "", Anchors.Center, new(210, 0), new(360, 260), () =>
         {
             m.setmode(DayNightChoice.Night);
             m.Load();
         }, new Color(0.1f, 0.12f, 0.3f));
-        Icon(night.GameObject, Sprites.Ring("Moon", new Color(0.9f, 0.92f, 1f), 0.22f), new(0, -36), 100f);
+        Icon(night.GameObject, MenuIcons.Moon, new(0, -36), 120f);
         UiKit.Label(night.GameObject, "Caption", "NIGHT", 40f, Anchors.Bottom, new(0, -34), new(340, 56), bold: true);
         UiKit.Button(panel, MenuControls.Random, "SURPRISE ME", Anchors.Center, new(0, 200), new(300, 64), () =>
         {

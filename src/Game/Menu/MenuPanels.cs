@@ -23,6 +23,7 @@ internal static partial class MenuPanels
         BuildLevels(canvas, m);
         BuildDayNight(canvas, m);
         BuildGarage(canvas, m, showcase);
+        BuildPaintShop(canvas, m);
         BuildCoins(canvas, m);
         BuildNotices(canvas, m);
         BuildQuitPrompt(canvas, m);
@@ -64,7 +65,7 @@ internal static partial class MenuPanels
     private static void BuildCovers(GameObject canvas, MainMenuManager m, IBusyIndicator busy)
     {
         var garageCover = UiKit.Screen(canvas, "GarageLoadingPanel", new Color(0.04f, 0.05f, 0.09f, 0.7f));
-        UiKit.Label(garageCover, "Text", "Opening the garage...", 36f, Anchors.Center, Vector2.Zero, new(800, 60), bold: true);
+        m.GarageLoadingText = UiKit.Label(garageCover, "Text", MainMenuManager.OpeningGarageCaption, 36f, Anchors.Center, Vector2.Zero, new(800, 60), bold: true);
         garageCover.SetActive(false);
         m.GarageLoadingPanel = garageCover;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Effects;
 using Engine.Hosting;
 using Engine.Rendering;
+using Game.Shell;
 using Game.Track.Bikes;
 
 namespace Game.Menu;
@@ -26,10 +27,10 @@ public sealed class ShowcaseBike : Component
         foreach (var c in root.GetComponentsInChildren<Component>(includeInactive: true))
             if (c is not MeshRenderer and not ParticleEmitter) runtime.Destroy(c);
         var bike = root.AddComponent<ShowcaseBike>();
-        bike.mat = Materials(root, "BikeBody");
-        bike.wheelMat = Materials(root, "BikeRim");
-        bike.ps = root.GetComponentsInChildren<ParticleEmitter>(includeInactive: true)
-            .Where(e => e.GameObject.Name == "Exhaust").ToArray();
+        bike.mat = BikePaint.BodyMaterials(root);
+        bike.wheelMat = BikePaint.WheelMaterials(root);
+        bike.ps = BikePaint.Exhausts(root);
+        foreach (var e in bike.ps) FullerPlume(e);
         root.Name = "Bike" + number;
         root.SetActive(false);
         root.Transform.SetParent(parent, worldPositionStays: true);
@@ -37,11 +38,17 @@ public sealed class ShowcaseBike : Component
         return bike;
     }
 
-    private static Material[] Materials(GameObject root, string name) =>
-        root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-            .Select(r => r.SharedMaterial)
-            .OfType<Material>()
-            .Where(m => m.Name == name)
-            .Distinct()
-            .ToArray();
+    /// <summary>A bike's idle puffs are too thin to judge a smoke colour by: the showcase blows a fuller, slower plume.</summary>
+    private static void FullerPlume(ParticleEmitter e)
+    {
+        e.StartSize = 0.16f;
+        e.EndSizeScale = 5f;
+        e.StartSpeed = 0.6f;
+        e.StartLifetime = 1.6f;
+        e.EmissionRate = 30f;
+        e.GravityModifier = -0.06f;
+    }
+
+    /// <summary>Paints the bike with colour-table entries.</summary>
+    public void Paint(IReadOnlyList<Color> colors, BikeColors paint) => BikePaint.Apply(colors, paint, mat, wheelMat, ps);
 }

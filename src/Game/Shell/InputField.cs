@@ -9,7 +9,8 @@ namespace Game.Shell;
 /// <summary>
 /// A one-line text box: a click (or its control name) focuses it, then letters, digits and space type into it and
 /// Backspace removes the last character; Tab moves the focus to the next field. Needs a <see cref="Button"/> on its
-/// object for the click and a <see cref="Text"/> in <see cref="display"/> to show the content.
+/// object for the click and a <see cref="Text"/> in <see cref="display"/> to show the content. <see cref="OnValueChanged"/>
+/// runs after every change of the text.
 /// </summary>
 public sealed class InputField : Component
 {
@@ -23,6 +24,8 @@ public sealed class InputField : Component
     /// <summary>The field that Tab moves to.</summary>
     public InputField? next;
 
+    public UiEvent OnValueChanged { get; } = new();
+
     public string Text
     {
         get => _text.ToString();
@@ -30,6 +33,7 @@ public sealed class InputField : Component
         {
             _text.Clear().Append(value);
             Refresh();
+            OnValueChanged.Invoke();
         }
     }
 
@@ -78,7 +82,9 @@ public sealed class InputField : Component
             _text.Append(c.Value);
             changed = true;
         }
-        if (changed) Refresh();
+        if (!changed) return;
+        Refresh();
+        OnValueChanged.Invoke();
     }
 
     private char? CharOf(Key key, bool shift)

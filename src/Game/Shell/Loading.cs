@@ -87,5 +87,12 @@ public sealed class Loading : Component
         if (!hasAge) ageindicator?.SetActive(true);
     }
 
+    /// <summary>Bound to both fields' changes: a missing-field note goes as soon as its field holds text again.</summary>
+    public void FieldChanged()
+    {
+        if ((nameplace?.Text ?? "").Length > 0) nameindicator?.SetActive(false);
+        if ((ageplace?.Text ?? "").Length > 0) ageindicator?.SetActive(false);
+    }
+
     public void loadscene() => Runtime.Scenes.LoadScene(SceneNames.MainMenuAsLoaded);
 }

@@ -53,6 +53,7 @@ public static class LoadingScene
         RectTransform.On(spinnerObject).Anchor(Anchors.BottomRight, new(-40, -40), new(64, 64));
         spinnerObject.AddComponent<BusySpinner>().ShowWhile = runtime.Platform.Busy;
 
+        Ads.AdsObjects.Place(scene);
         var sequence = scene.CreateObject("LoadingSequence").AddComponent<LoadingSequence>();
         sequence.splash = handling;
         sequence.loading = loading;
@@ -71,6 +72,8 @@ public static class LoadingScene
         loading.ageplace.next = loading.nameplace;
         loading.nameindicator = Marker(panel, "NameMissing", "Enter your name", -150);
         loading.ageindicator = Marker(panel, "AgeMissing", "Enter your age", -60);
+        loading.nameplace.OnValueChanged.Add(loading.FieldChanged);
+        loading.ageplace.OnValueChanged.Add(loading.FieldChanged);
 
         UiKit.Label(panel, "AvatarHeading", "Choose your avatar", 28f, Anchors.Center, new(0, 20), new(600, 40)).Color = UiKit.Muted;
         var markers = new GameObject[AvatarColors.Length];
@@ -85,9 +88,7 @@ public static class LoadingScene
             var face = UiKit.Button(panel, "avatar" + i, "", Anchors.Center, position, new(96, 96), () => loading.Avatarclicked(j));
             var image = face.GetComponent<Image>()!;
             image.Color = Color.White;
-            image.Sprite = Sprites.Disc("Avatar" + i, AvatarColors[i]);
-            var visor = UiKit.Box(face.GameObject, "Visor", new Color(0.05f, 0.07f, 0.1f), Anchors.Center, new(8, -6), new(58, 26), 1f);
-            visor.GetComponent<Image>()!.RaycastTarget = false;
+            image.Sprite = AvatarIcons.Helmet(i);
         }
         loading.Avatars = markers;
 

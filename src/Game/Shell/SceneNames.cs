@@ -29,4 +29,7 @@ public static class SceneNames
 
     /// <summary>"0", "1", …: the environment scene of track level <paramref name="level"/>.</summary>
     public static string TrackEnvironment(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"City0", "City1", …: the environment scene of City Stunts level <paramref name="level"/>.</summary>
+    public static string CityEnvironment(int level) => "City" + level.ToString(CultureInfo.InvariantCulture);
 }

@@ -18,8 +18,17 @@ public sealed record LaunchOptions
     public bool Autopilot { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>A recorded ride to play back instead of a scene.</summary>
+    public string? ReplayFile { get; init; }
+
     /// <summary>The frame-rate cap for the whole run (0: none), or null to let the game choose.</summary>
     public int? Fps { get; init; }
+
+    /// <summary>The internet counts as reachable (a headless run is offline unless told, so runs repeat).</summary>
+    public bool Online { get; init; }
+
+    /// <summary>The store app the first advertising service needs counts as missing.</summary>
+    public bool NoStore { get; init; }
 }
 
 /// <summary>A screenshot to save when game time reaches <see cref="Seconds"/>.</summary>

@@ -30,12 +30,15 @@ public static class LaunchOptionsParser
     private static readonly Option<int?> s_seed = new("--seed") { Description = "Seed of the game's randomness.", HelpName = "N" };
     private static readonly Option<bool> s_autopilot = new("--autopilot") { Description = "Let the built-in rider drive the track bike." };
     private static readonly Option<bool> s_bench = new("--bench") { Description = "Report frame times and allocation at exit." };
+    private static readonly Option<string?> s_replay = new("--replay") { Description = "Play back a recorded ride (headless: print its finish time).", HelpName = "FILE" };
     private static readonly Option<int?> s_fps = new("--fps") { Description = "Cap the frame rate at N a second (0: uncapped).", HelpName = "N" };
+    private static readonly Option<bool> s_online = new("--online") { Description = "Count the internet as reachable (headless runs are offline without it)." };
+    private static readonly Option<bool> s_noStore = new("--no-store") { Description = "Count the store app as missing, as on a device without it." };
 
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Ramp Rider: a motorbike stunt game.");
-        foreach (var option in new Option[] { s_headless, s_size, s_profile, s_set, s_scene, s_seconds, s_frames, s_input, s_screenshot, s_trace, s_seed, s_autopilot, s_bench, s_fps })
+        foreach (var option in new Option[] { s_headless, s_size, s_profile, s_set, s_scene, s_seconds, s_frames, s_input, s_screenshot, s_trace, s_seed, s_autopilot, s_bench, s_fps, s_online, s_noStore, s_replay })
             root.Add(option);
         return root;
     }
@@ -62,6 +65,9 @@ public static class LaunchOptionsParser
             Autopilot = result.GetValue(s_autopilot),
             Bench = result.GetValue(s_bench),
             Fps = result.GetValue(s_fps),
+            Online = result.GetValue(s_online),
+            NoStore = result.GetValue(s_noStore),
+            ReplayFile = result.GetValue(s_replay),
         };
         if (result.GetValue(s_size) is { } size)
         {
@@ -90,6 +96,9 @@ public static class LaunchOptionsParser
         if (options.ProfileDirectory is "") errors.Add("--profile: needs a folder.");
         if (options.TraceFile is "") errors.Add("--trace: needs a file.");
         if (options.InputFile is "") errors.Add("--input: needs a file.");
+        if (options.ReplayFile is "") errors.Add("--replay: needs a file.");
+        if (options.ReplayFile is { Length: > 0 } && (options.Scene is not null || options.InputFile is not null || options.Autopilot || options.Seed is not null))
+            errors.Add("--replay: a replay brings its own level, inputs, rider and seed; leave out --scene, --input, --autopilot and --seed.");
         return errors.Count > 0 ? (null, errors) : (options with { ProfileEntries = entries, Screenshots = shots }, errors);
     }
 

@@ -20,6 +20,8 @@ public sealed class FrameBench
     private readonly List<long> _drawCalls = new(Capacity);
     private readonly List<long> _triangles = new(Capacity);
     private readonly List<double> _cpuMillis = new(Capacity);
+    private readonly List<long> _frameStarts = new(Capacity);
+    private int _lastShownFrame = -1;
     private TimeSpan _cpuStart;
     private readonly List<(string Scene, double Millis)> _shown = new();
     private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -53,12 +55,14 @@ public sealed class FrameBench
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
         double cpu = (Environment.CpuUsage.TotalTime - _cpuStart).TotalMilliseconds;
         _frameMillis.Add(millis);
+        _frameStarts.Add(_frameStart);
         _frameBytes.Add(bytes);
         _cpuMillis.Add(cpu);
         _gen0AtFrameEnd.Add(GC.CollectionCount(0));
         if (_frameMillis.Count == 1 || _loaded is not null)
         {
             _shown.Add((_loaded ?? "first frame", (DateTime.UtcNow - _processStart).TotalMilliseconds));
+            _lastShownFrame = _frameMillis.Count - 1;
             _loaded = null;
         }
         if (_window?.Phases is { } phases)
@@ -70,8 +74,9 @@ public sealed class FrameBench
     }
 
     /// <summary>
-    /// The first 10% of frames (scene loads, first-call compilation) are left out of the percentiles, the allocation,
-    /// the collection count and the phases, so the figures describe steady play; fps is over the whole run.
+    /// The first half of the frames, or every frame up to 2 s after the last scene was first shown when that is more,
+    /// are left out of the percentiles, the allocation, the collection count and the phases: a level's loading cover,
+    /// its intro and the uploads when the scene is first drawn are not steady play. fps is over the whole run.
     /// </summary>
     /// <param name="frameCap">The frame-rate cap in force at the end (0: none); its wait is never inside a measured frame.</param>
     public void Report(GameLog log, TextWriter output, int frameCap)
@@ -82,7 +87,7 @@ public sealed class FrameBench
             output.WriteLine("bench: no frames ran");
             return;
         }
-        int skip = count / 10;
+        int skip = SettledFrom(count);
         int steady = count - skip;
         var sorted = _frameMillis.Skip(skip).Order().ToArray();
         double median = sorted[sorted.Length / 2];
@@ -108,6 +113,17 @@ public sealed class FrameBench
             output.WriteLine(phases);
             log.Log(phases);
         }
+    }
+
+    /// <summary>The first frame of steady play; never fewer than a tenth of the frames are left in it.</summary>
+    private int SettledFrom(int count)
+    {
+        int skip = count / 2;
+        if (_lastShownFrame < 0) return skip;
+        long settled = _frameStarts[_lastShownFrame] + 2 * Stopwatch.Frequency;
+        int first = _lastShownFrame;
+        while (first < count && _frameStarts[first] < settled) first++;
+        return first > count - count / 10 ? skip : Math.Max(skip, first);
     }
 
     /// <summary>Mean milliseconds and share of the frame of each phase over the steady frames.</summary>

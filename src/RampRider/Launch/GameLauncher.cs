@@ -21,6 +21,7 @@ public sealed class GameLauncher
     private readonly LaunchOptions _options;
     private readonly FailSafeWriter _output;
     private readonly FailSafeWriter _error;
+    private LaunchPlatform? _platform;
 
     public GameLauncher(LaunchOptions options, TextWriter output, TextWriter error)
     {
@@ -43,7 +44,19 @@ public sealed class GameLauncher
         }
 
         var buildList = Game.GameScenes.Create();
-        string sceneName = options.Scene ?? Game.GameScenes.StartScene;
+        Game.Track.Replays.RideReplay? replay = null;
+        if (options.ReplayFile is { } replayFile)
+        {
+            try
+            {
+                replay = Game.Track.Replays.ReplayFile.Load(replayFile);
+            }
+            catch (Game.Track.Replays.ReplayFormatException ex)
+            {
+                return Refuse($"--replay: {ex.Message}");
+            }
+        }
+        string sceneName = replay?.Scene ?? options.Scene ?? Game.GameScenes.StartScene;
         if (!buildList.Contains(sceneName))
             return Refuse($"--scene: no scene named '{sceneName}'. Scenes: {string.Join(", ", buildList.Names)}.");
 
@@ -85,8 +98,19 @@ public sealed class GameLauncher
             log.LogError($"Profile folder {profileDir} could not be locked ({lockProblem}); a second game on it would not be stopped.");
         _output.Failed += ex => log.LogError($"Standard output cannot be written ({ex.Message}); what the game prints there is lost.");
 
-        int seed = options.Seed ?? Environment.TickCount;
-        runtime = new Runtime(buildList, seed) { Log = log, Profile = ProfileStore.Open(profileDir, log) };
+        int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
+        var profile = ProfileStore.Open(profileDir, log);
+        runtime = new Runtime(buildList, seed) { Log = log, Profile = replay is null ? profile : ReplayRun.ProfileFor(profile, replay) };
+        if (replay is not null && Game.Track.Replays.RideReplays.Problem(runtime, replay, Path.GetFileName(options.ReplayFile!)) is { } replayProblem)
+        {
+            _error.WriteLine($"ramprider: --replay: {replayProblem}");
+            return 1;
+        }
+        // Headless, the simulation outruns any real thread: waiting for each callback keeps a run repeatable.
+        Action<Exception> reportCallback = ex => log.LogError($"Advert callback failed: {ex.Message}");
+        using var adThread = options.Headless ? null : new Engine.Platform.Advertising.AdCallbackThread(reportCallback);
+        _platform = new LaunchPlatform(options, profileDir, adThread ?? (Engine.Platform.Advertising.IAdCallbackThread)new Engine.Platform.Advertising.WaitingAdCallbackThread(reportCallback), seed);
+        runtime.Platform = _platform.Apply(runtime.Platform, runtime);
         if (trace is not null)
         {
             runtime.Trace = trace;
@@ -99,10 +123,13 @@ public sealed class GameLauncher
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;
+        Game.City.Gameplay.gameManager.AutopilotRequested = options.Autopilot;
         var bench = options.Bench ? new FrameBench() : null;
         if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
-        runtime.Scenes.LoadScene(sceneName);
-        int exit = options.Headless ? RunHeadless(runtime, bench) : RunWindow(runtime, bench);
+        var feed = replay is null ? null : ReplayRun.Start(runtime, replay);
+        if (feed is null) runtime.Scenes.LoadScene(sceneName);
+        int exit = options.Headless ? RunHeadless(runtime, bench, feed) : RunWindow(runtime, bench, feed);
+        if (replay is not null && !ReplayRun.Report(runtime, replay, _output) && exit == 0) exit = 1;
         trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
         return exit;
     }
@@ -130,11 +157,24 @@ public sealed class GameLauncher
         }
     }
 
-    private int RunHeadless(Runtime runtime, FrameBench? bench)
+    private int RunHeadless(Runtime runtime, FrameBench? bench, Game.Track.Replays.ReplayFeed? feed)
     {
         if (_options.Screenshots.Count > 0)
             runtime.Log.Log("Screenshots need a window; --screenshot is ignored in a headless run.");
         long? frames = FrameLimit();
+        if (feed is not null)
+        {
+            // The replay's own frames, as fast as they go; --frames or --seconds may cut it short.
+            var replayHost = new ReplayHost(feed, inner: null);
+            for (long i = 0; !replayHost.ShouldClose && (frames is null || i < frames) && !runtime.QuitRequested; i++)
+            {
+                bench?.BeginFrame();
+                runtime.Frame(replayHost.WaitForNextFrame());
+                bench?.EndFrame();
+            }
+            bench?.Report(runtime.Log, _output, frameCap: 0);
+            return 0;
+        }
         if (frames is null)
         {
             new RealtimeDriver(runtime, new PacedHeadlessHost()).Run();
@@ -152,14 +192,16 @@ public sealed class GameLauncher
         return 0;
     }
 
-    private int RunWindow(Runtime runtime, FrameBench? bench)
+    private int RunWindow(Runtime runtime, FrameBench? bench, Game.Track.Replays.ReplayFeed? feed)
     {
         var options = new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height };
         if (_options.Fps is { } fps) options = options with { TargetFrameRate = fps };
         using var window = new Engine.Raylib.RaylibWindowHost(options);
         window.Runtime = runtime;
-        runtime.Platform = Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log,
-            new Engine.Raylib.RaylibDisplaySettings(window, _options.Fps), _options.Width, _options.Height);
+        runtime.Platform = _platform!.Apply(
+            Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log,
+                new Engine.Raylib.RaylibDisplaySettings(window, _options.Fps), _options.Width, _options.Height),
+            runtime);
         using var layers = new WindowLayers();
         layers.AddTo(window);
         foreach (var shot in _options.Screenshots) window.ScheduleScreenshot(shot.Seconds, shot.Path);
@@ -168,6 +210,7 @@ public sealed class GameLauncher
         long? stopAt = _options.Seconds is { } s ? Stopwatch.GetTimestamp() + (long)(s * Stopwatch.Frequency) : null;
         bench?.Watch(window);
         var host = bench is null ? (IFrameHost)window : new BenchedFrameHost(window, bench);
+        if (feed is not null) host = new ReplayHost(feed, host);
         new RealtimeDriver(runtime, host).Run(() =>
             (frames is { } f && runtime.Clock.FrameCount >= f) || (stopAt is { } t && Stopwatch.GetTimestamp() >= t));
         bench?.Report(runtime.Log, _output, window.TargetFrameRate);

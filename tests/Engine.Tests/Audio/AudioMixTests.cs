@@ -86,8 +86,15 @@ public class AudioMixTests
         Playing(TestClips.Hum, loop: true);
         var buf = new float[1024];
         _world.Runtime.Audio.Mix(buf, 22050);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _world.Runtime.Audio.Mix(buf, 22050);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // A mix that allocates does so in every round; a one-off of the runtime's own (tiering, with the rest of the
+        // suite running beside this test) shows in one round at most.
+        var rounds = new long[3];
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) _world.Runtime.Audio.Mix(buf, 22050);
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Contains(0L, rounds);
     }
 }

@@ -30,6 +30,7 @@ public class MeshGenerationTests
         { "wedge", Mesh.Wedge(new Vector3(4, 1, 2)), new Vector3(4 / 6f, -1 / 6f, 0) },
         { "cylinder", Mesh.UnitCylinder, Vector3.Zero },
         { "sphere", Mesh.UnitSphere, Vector3.Zero },
+        { "small sphere", Mesh.SmallSphere, Vector3.Zero },
         { "capsule", Mesh.UnitCapsule, Vector3.Zero },
     };
 

@@ -1,4 +1,7 @@
+using Engine.Rendering;
 using Game.Content;
+using Game.Track.Bikes;
+using Game.Track.Gameplay;
 
 namespace Game.Tests.Gameplay;
 
@@ -17,7 +20,7 @@ public class ProfilePicksTests
     [InlineData(0, "currentBike", int.MaxValue)]
     [InlineData(0, "bike3", 0)]
     [InlineData(0, "bike3", 2)]
-    [InlineData(0, "currentbike3ExaustColor", 10)]
+    [InlineData(0, "currentbike3ExaustColor", 12)]
     [InlineData(0, "currentbike3ExaustColor", -1)]
     public void EntryNamingNothingThere_PlaysItemZero_WithOneLineNamingIt_AndLeavesTheEntry(int mode, string entry, int value)
     {
@@ -39,13 +42,31 @@ public class ProfilePicksTests
     }
 
     [Fact]
-    public void OwnedBikeAndGoodLevel_ArePlayedAsSaved_WithoutALine()
+    public void OwnedBikeAndGoodLevel_ArePlayedAsSaved_InItsSavedPaint_WithoutALine()
     {
-        var f = new GameplayFixture(level: 14, mode: 1, bike: 5, profile: [("currentbike5ExaustColor", 9)]);
+        var f = new GameplayFixture(level: 14, mode: 1, bike: 5,
+            profile: [("currentbike5ExaustColor", 9), ("currentbike5BodyColor", 3), ("currentbike5WheelColor", 8)]);
 
         Assert.Equal((14, 5), (f.Manager.currentLevel, f.Manager.currentBikeNo));
-        Assert.All(f.Manager.motorcyleScript!.ps, e => Assert.Equal(ColorTable.Colors[9], e.StartColor));
+        AssertPainted(f, body: 3, wheel: 8, exhaust: 9);
         Assert.Empty(f.LogLines);
+
+        // A respawn brings a new bike from the template: it is painted too.
+        f.SkipToRide();
+        f.Manager.Respawn();
+        f.Seconds(GameplayManager.RespawnSeconds + 0.1);
+        AssertPainted(f, body: 3, wheel: 8, exhaust: 9);
+    }
+
+    private static void AssertPainted(GameplayFixture f, int body, int wheel, int exhaust)
+    {
+        var bike = f.Manager.CurrentBike!;
+        Assert.NotEmpty(BikePaint.BodyMaterials(bike));
+        Assert.NotEmpty(BikePaint.WheelMaterials(bike));
+        Assert.NotEmpty(f.Manager.motorcyleScript!.ps);
+        Assert.All(BikePaint.BodyMaterials(bike), m => Assert.Equal(ColorTable.Colors[body], m.GetColor(Material.TintProperty)));
+        Assert.All(BikePaint.WheelMaterials(bike), m => Assert.Equal(ColorTable.Colors[wheel], m.GetColor(Material.TintProperty)));
+        Assert.All(f.Manager.motorcyleScript.ps, e => Assert.Equal(ColorTable.Colors[exhaust], e.StartColor));
     }
 
     [Fact]

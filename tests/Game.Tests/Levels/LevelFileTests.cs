@@ -110,6 +110,7 @@ public class LevelFileTests
     [InlineData("\"x\": 45, \"span\": 1", "\"x\": -1e30, \"span\": 1", "autopilot[0].x: must be from 0 to 114")]
     [InlineData("\"action\": \"jump\"", "\"action\": \"limit\"", "autopilot[0].maxSpeed: a limit needs a speed above 0")]
     [InlineData("\"action\": \"jump\"", "\"action\": \"pitch\", \"pitch\": 1e30", "autopilot[0].pitch: must be from -180 to 180")]
+    [InlineData("\"action\": \"jump\"", "\"action\": \"leanForward\", \"minSpeed\": -1", "autopilot[0].minSpeed: must be from 0 to 100")]
     public void MutatedLevel_FailsNamingTheFileAndTheField(string find, string replace, string fault)
     {
         Assert.Contains(find, Valid);
@@ -209,12 +210,13 @@ public class LevelFileTests
         Assert.Equal(looks.Count, looks.Distinct().Count());
     }
 
+    /// <summary>The difficulty climbs with the length: each course is longer than the one before, the last well over twice the first.</summary>
     [Fact]
-    public void Levels_GetLongerFromFirstToLast()
+    public void Levels_GetLongerLevelByLevel()
     {
-        float first = TrackLevels.Get(0).Finish!.X;
-        float last = TrackLevels.Get(TrackLevels.Count - 1).Finish!.X;
-        Assert.True(last > first * 2.5f, $"level 0 is {first} m and level 14 {last} m");
+        var lengths = Enumerable.Range(0, TrackLevels.Count).Select(i => TrackLevels.Get(i).Finish!.X).ToList();
+        for (int i = 1; i < lengths.Count; i++) Assert.True(lengths[i] > lengths[i - 1], $"level {i} is {lengths[i]} m, level {i - 1} {lengths[i - 1]} m");
+        Assert.True(lengths[^1] > lengths[0] * 2.5f, $"level 0 is {lengths[0]} m and level 14 {lengths[^1]} m");
     }
 
     private static string Repeat(string entry, int times) => new StringBuilder(entry.Length * times).Insert(0, entry, times).ToString();

@@ -147,6 +147,48 @@ public class MainMenuTests
         Assert.Equal(bought, m.selectBtn!.ActiveSelf);
         Assert.Equal(!bought, m.unlockBtn!.ActiveSelf);
         Assert.Equal(f.Get(ProfileKeys.TotalCoins).ToString(System.Globalization.CultureInfo.InvariantCulture), m.CoinsText!.Content);
+        Assert.Equal(!bought, m.notEnoughCoins!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, MainMenuManager.BackToMenuCaption)]
+    [InlineData(1, MainMenuManager.BackToLevelsCaption)]
+    public void GarageCover_SaysOpeningOnTheWayIn_AndWhereToOnTheWayOut(int panel, string leaving)
+    {
+        var (_, m) = Menu(Returning);
+        m.SetBikeSelectionCamPOs();
+        Assert.Equal(MainMenuManager.OpeningGarageCaption, m.GarageLoadingText!.Content);
+
+        m.panelno = panel;
+        m.BAckGarage();
+
+        Assert.True(m.GarageLoadingPanel!.ActiveSelf);
+        Assert.Equal(leaving, m.GarageLoadingText.Content);
+    }
+
+    [Fact]
+    public void BuyingShort_WritesNothing_AndSaysHowManyCoinsAreMissing_UntilTheNoteGoes()
+    {
+        var (f, m) = Menu(s => Returning(s.Set(ProfileKeys.TotalCoins, 500)));
+        m.Garage!.SetActive(true);
+        m.Next();
+        var writes = new List<string>();
+        f.Runtime.Profile.Written += (key, _) => writes.Add(key);
+
+        m.PurchaseBike();
+
+        Assert.Empty(writes);
+        Assert.True(m.notEnoughCoins!.ActiveSelf);
+        Assert.Equal("You need 9500 more coins", m.notEnoughCoinsText!.Content);
+        f.Driver.RunSeconds(2.9);
+        Assert.True(m.notEnoughCoins.ActiveSelf);
+        f.Driver.RunSeconds(0.2);
+        Assert.False(m.notEnoughCoins.ActiveSelf);
+
+        // Turning to another bike takes a note still up with it.
+        m.PurchaseBike();
+        m.Previous();
+        Assert.False(m.notEnoughCoins.ActiveSelf);
     }
 
     [Theory]
@@ -185,11 +227,17 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(10)]
+    [InlineData(12)]
     [InlineData(-3)]
     public void SavedColourNotInTheTable_PaintsColourZero_WithOneLineNamingTheEntry(int saved)
     {
         var (f, m) = Menu(s => Returning(s.Set(ProfileKeys.BikeBodyColor(0), saved)));
+        // Every showing of the bike reads the entry again.
+        m.SetBikeSelectionCamPOs();
+        m.OpenPaintShop();
+        m.ClosePaintShop();
+        m.Next();
+        m.Previous();
 
         Assert.All(m.bikes[0].mat, x => Assert.Equal(m.colors[0], x.GetColor(Engine.Rendering.Material.TintProperty)));
         Assert.Single(f.LogLines, line => line.Contains("\"currentbike0BodyColor\"", StringComparison.Ordinal));

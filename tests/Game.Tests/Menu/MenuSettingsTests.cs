@@ -53,9 +53,11 @@ public class MenuSettingsTests
             f.Runtime.Profile = ProfileStore.Open(folder, GameLog.Silent());
             var reported = new List<(string Key, int Value)>();
             IReadOnlyDictionary<string, int>? onDisk = null;
+            // The advertising manager clears its hand-off entry when it is created; the set-up is what is watched here.
             f.Runtime.Profile.Written += (key, value) =>
             {
-                onDisk ??= ProfileStore.Open(folder, GameLog.Silent()).Snapshot();
+                if (key == ProfileKeys.RewardWacthed) return;
+                onDisk ??= ProfileStore.Open(folder, GameLog.Silent()).Snapshot().Where(e => e.Key != ProfileKeys.RewardWacthed).ToDictionary();
                 reported.Add((key, value));
             };
 
@@ -193,6 +195,9 @@ public class MenuSettingsTests
     public void FreeCoins_PayOnceForAWatchedAdvert_AndNoAdvertShowsTheNotice()
     {
         var (f, m) = Menu(s => s.Set(ProfileKeys.FirstTime, 1).Set(ProfileKeys.TotalCoins, 100));
+        // Without the menu's advertising object the request goes nowhere.
+        f.Runtime.Destroy(f.Runtime.FindObject(Game.Ads.AdsObjects.ObjectName)!);
+        f.Driver.Step();
         m.ReqFreeCoins();
         Assert.Equal(0, m.rewardStatus);
 

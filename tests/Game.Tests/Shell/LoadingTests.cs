@@ -79,6 +79,32 @@ public class LoadingTests
     }
 
     [Fact]
+    public void MissingFieldNotes_GoAsTheirFieldsAreTyped_AndStayForAFieldStillEmpty()
+    {
+        var f = new ShellFixture().Open(SceneNames.Loading);
+        f.Runtime.PlayInputScript(InputScript.Parse("""
+            1.6 tap startNow
+            1.8 tap key:J
+            2.0 tap key:Tab
+            2.2 tap key:9
+            2.4 tap key:Backspace
+            """));
+        f.Driver.RunSeconds(1.7);
+        var loading = f.Find<Loading>();
+        Assert.Equal((true, true), (loading.nameindicator!.ActiveSelf, loading.ageindicator!.ActiveSelf));
+
+        f.Driver.RunSeconds(0.2);
+        Assert.Equal((false, true), (loading.nameindicator.ActiveSelf, loading.ageindicator.ActiveSelf));
+        f.Driver.RunSeconds(0.4);
+        Assert.Equal((false, false), (loading.nameindicator.ActiveSelf, loading.ageindicator.ActiveSelf));
+
+        // Emptied again, a field shows its note only when START NOW finds it empty.
+        f.Driver.RunSeconds(0.2);
+        Assert.Equal("", loading.ageplace!.Text);
+        Assert.False(loading.ageindicator.ActiveSelf);
+    }
+
+    [Fact]
     public void TypedNameAndAge_StartTheMenuFromTheButton()
     {
         var f = new ShellFixture().Open(SceneNames.Loading);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.City.Effects;
 using Game.Content;
 using static Game.Track.Bikes.RigParts;
 
@@ -10,7 +11,7 @@ namespace Game.City.Bikes;
 /// <summary>
 /// Builds a City bike into a root at the world origin, facing +Z: one rigid body with a hull box on the layer
 /// "Motorcycle", the visual body (frame, handlebar and fork, axles and wheels, rider) under a pivot at the rear tyre's
-/// contact, the fixed camera viewpoints, and its <see cref="BikeControl"/>.
+/// contact, the fixed camera viewpoints, its <see cref="BikeControl"/> and its dress (<see cref="BikeDress"/>).
 /// </summary>
 internal static partial class CityBikeBuilder
 {
@@ -47,7 +48,10 @@ internal static partial class CityBikeBuilder
     /// <summary>Height of the root above flat ground with the springs relaxed (axles at full travel).</summary>
     public const float RideHeight = 0.48f + 0.2f + WheelRadius;
 
-    public static BikeControl Build(GameObject root, CityBikeLook look, bool automatic)
+    /// <summary>The exhaust's open end, where the nitro flames come out.</summary>
+    public static readonly Vector3 ExhaustTip = new(0.17f, -0.28f, -0.76f);
+
+    public static BikeControl Build(GameObject root, CityBikeLook look, bool automatic, bool police = false)
     {
         root.Layer = GameLayers.Motorcycle;
         var body = root.AddComponent<Rigidbody>();
@@ -65,7 +69,7 @@ internal static partial class CityBikeBuilder
         var axleBack = Part(pivot, "AxleBack", RearAxle);
         var wheelFront = BuildWheel(axleFront, "FrontWheel", look);
         var wheelBack = BuildWheel(axleBack, "RearWheel", look);
-        var rider = BuildRider(pivot, look);
+        BuildRider(root, pivot, steer, look, out var rider);
         var brakeLight = Part(pivot, "BrakeLight", new Vector3(0f, -0.02f, -0.97f)).AddComponent<Light>();
         brakeLight.Color = new Color(1f, 0.1f, 0.05f);
         // Short, so the glow stays on the tail and the road just behind it rather than reddening the rider.
@@ -87,6 +91,7 @@ internal static partial class CityBikeBuilder
         bike.bikeSetting.bikeSteer = steer.Transform;
         bike.bikeSetting.bikerMan = rider;
         bike.bikeSetting.cameraSwitchView = BuildViews(root);
+        BikeDress.Dress(bike, pivot, ExhaustTip, look.TailLamp, police);
         return bike;
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.City.Bikes;
+using Game.City.Effects;
 using Game.Content;
 using Game.Controls;
 using Game.Shell;
@@ -12,8 +12,8 @@ namespace Game.City.Yard;
 
 /// <summary>
 /// The "BikeYard" scene: flat ground with a long drag strip, a kicker ramp beside it and a wall behind the start on
-/// the camera's blocking layer; an automatic and a manual City bike side by side, the chase camera, the riding buttons
-/// and bindings, and a dashboard with speed and gear.
+/// the camera's blocking layer, street lamps that light at night (key N); an automatic and a manual police City bike
+/// side by side, the tyre marks, the chase camera, the riding buttons and bindings, and a dashboard with speed and gear.
 /// </summary>
 public static class BikeYardScene
 {
@@ -26,8 +26,9 @@ public static class BikeYardScene
     {
         var settings = SceneKit.Sky(scene, night: false, 120f, 900f);
         settings.SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.75f, 0.45f));
-        SceneKit.Sun(scene);
+        var sun = SceneKit.Sun(scene);
         YardGround.Build(scene);
+        scene.CreateObject("Skidmarks").AddComponent<Skidmarks>();
 
         var bikes = new BikeControl[2];
         for (int i = 0; i < bikes.Length; i++)
@@ -37,7 +38,7 @@ public static class BikeYardScene
             var look = automatic
                 ? new CityBikeLook(new Color(0.85f, 0.12f, 0.1f), new Color(0.95f, 0.95f, 0.95f), new Color(0.15f, 0.15f, 0.18f))
                 : new CityBikeLook(new Color(0.1f, 0.35f, 0.85f), new Color(1f, 0.8f, 0.1f), new Color(0.2f, 0.2f, 0.24f));
-            bikes[i] = CityBikeBuilder.Build(root, look, automatic);
+            bikes[i] = CityBikeBuilder.Build(root, look, automatic, police: !automatic);
             root.Transform.Position = StartPositions[i];
         }
 
@@ -49,35 +50,20 @@ public static class BikeYardScene
         var manager = scene.CreateObject("YardManager").AddComponent<YardManager>();
         manager.bikes = bikes;
         manager.bikeCamera = camera;
+        manager.bikeSwitch = manager.GameObject.AddComponent<BikeSwitch>();
+        manager.bikeSwitch.Bikes = Array.ConvertAll(bikes, b => b.GameObject);
+        manager.bikeSwitch.MyCamera = cameraObject;
+
+        var night = manager.GameObject.AddComponent<YardNight>();
+        night.Sun = sun;
+        night.StreetLamps = YardNight.BuildStreetLamps(scene, YardGround.StripHalfWidth, 400f);
+        foreach (var bike in bikes)
+            night.Headlights.AddRange(bike.GetComponentsInChildren<Light>(includeInactive: true).Where(l => l.Name == BikeDress.HeadlightName));
 
         var canvas = scene.CreateObject("RidingCanvas");
         canvas.AddComponent<Canvas>();
-        RidingButtons.Build(canvas, camera, manager);
-        BuildHud(canvas, manager);
+        RidingButtons.Build(canvas, camera, manager.ResetBike, manager.NextBike);
+        BikeDashboard.Build(canvas, camera);
         CityBikeControls.Bindings.Bind(scene.Runtime.Input);
-    }
-
-    private static void BuildHud(GameObject canvas, YardManager manager)
-    {
-        var hud = canvas.AddComponent<YardHud>();
-        hud.manager = manager;
-        hud.speedText = HudText(canvas, "Speed", new(24, 14), new(220, 70), 64f);
-        HudText(canvas, "SpeedUnit", new(24, 80), new(220, 24), 20f).Content = "SPEED";
-        hud.gearText = HudText(canvas, "Gear", new(250, 14), new(90, 70), 64f);
-        HudText(canvas, "GearUnit", new(250, 80), new(90, 24), 20f).Content = "GEAR";
-        hud.gearboxText = HudText(canvas, "Gearbox", new(24, 108), new(240, 28), 22f);
-        hud.nitroText = HudText(canvas, "Nitro", new(250, 108), new(200, 28), 22f);
-    }
-
-    private static Text HudText(GameObject canvas, string name, Vector2 offset, Vector2 size, float fontSize)
-    {
-        var obj = canvas.CreateChild(name);
-        RectTransform.On(obj).Anchor(Anchors.TopLeft, offset, size);
-        var text = obj.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Bold = fontSize > 40f;
-        text.Alignment = TextAnchor.MiddleLeft;
-        text.Shadow = true;
-        return text;
     }
 }

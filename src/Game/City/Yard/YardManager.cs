@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.City.Effects;
 
 namespace Game.City.Yard;
 
@@ -11,6 +12,9 @@ public sealed class YardManager : Component
     public BikeControl[] bikes = [];
     public BikeCamera? bikeCamera;
 
+    /// <summary>Hands the controls and the camera to the ridden bike.</summary>
+    public BikeSwitch? bikeSwitch;
+
     public int ridden = -1;
 
     public BikeControl? Ridden => ridden >= 0 && ridden < bikes.Length ? bikes[ridden] : null;
@@ -20,7 +24,7 @@ public sealed class YardManager : Component
     /// <summary>Hands the controls, and what the held buttons are pushing, to bike <paramref name="index"/>.</summary>
     public void Ride(int index)
     {
-        if (index < 0 || index >= bikes.Length || bikeCamera is null) return;
+        if (index < 0 || index >= bikes.Length || bikeSwitch is null) return;
         var from = Ridden;
         var to = bikes[index];
         ridden = index;
@@ -29,10 +33,7 @@ public sealed class YardManager : Component
             (to.accelFwd, to.accelBack, to.steerAmount, to.brake, to.shift) = (from.accelFwd, from.accelBack, from.steerAmount, from.brake, from.shift);
             (from.accelFwd, from.accelBack, from.steerAmount, from.brake, from.shift) = (0f, 0f, 0f, false, false);
         }
-        foreach (var bike in bikes) bike.activeControl = bike == to;
-        bikeCamera.target = to.Transform;
-        bikeCamera.starts();
-        bikeCamera.Switch = 0;
+        bikeSwitch.CurrentBikeActive(index);
     }
 
     public void NextBike() => Ride((ridden + 1) % bikes.Length);

@@ -20,7 +20,7 @@ public static class TrackBikes
         {
             Name = "Ranger", Style = FrameStyle.Dirt, Speed = 58f, GroundedWeightFactor = 0.8f, InAirRotationSpeed = 0.8f,
             FrameMaxSpin = 3.95f, FlipSpin = 6.32f, FrameMass = 32f, WheelMass = 6.5f, WheelRadius = 0.36f, WheelBase = 1.42f,
-            Body = new(0.15f, 0.6f, 0.2f), Accent = s_black, Rim = new(0.2f, 0.2f, 0.22f),
+            Body = new(0.15f, 0.6f, 0.2f), Accent = s_black, Rim = new(0.12f, 0.12f, 0.14f),
             Suit = new(0.2f, 0.2f, 0.22f), Helmet = new(0.9f, 0.9f, 0.2f),
         },
         new()
@@ -34,14 +34,14 @@ public static class TrackBikes
         {
             Name = "Viper", Style = FrameStyle.Motard, Speed = 74f, GroundedWeightFactor = 1f, InAirRotationSpeed = 1f,
             FrameMaxSpin = 4.25f, FlipSpin = 6.8f, FrameMass = 29f, WheelMass = 5.5f, WheelRadius = 0.33f, WheelBase = 1.4f,
-            Body = new(0.1f, 0.45f, 0.9f), Accent = Color.White, Rim = new(0.85f, 0.85f, 0.9f),
+            Body = new(0.1f, 0.45f, 0.9f), Accent = Color.White, Rim = new(0.75f, 0.75f, 0.78f),
             Suit = new(0.9f, 0.9f, 0.92f), Helmet = new(0.1f, 0.45f, 0.9f),
         },
         new()
         {
             Name = "Blaze", Style = FrameStyle.Sport, Speed = 82f, GroundedWeightFactor = 1.1f, InAirRotationSpeed = 1.1f,
             FrameMaxSpin = 4.4f, FlipSpin = 7.04f, FrameMass = 28f, WheelMass = 5.5f, WheelRadius = 0.31f, WheelBase = 1.44f,
-            Body = new(0.85f, 0.08f, 0.08f), Accent = new(0.95f, 0.95f, 0.95f), Rim = new(0.1f, 0.1f, 0.1f),
+            Body = new(0.85f, 0.08f, 0.08f), Accent = new(0.95f, 0.95f, 0.95f), Rim = new(0.12f, 0.12f, 0.14f),
             Suit = new(0.8f, 0.1f, 0.1f), Helmet = new(0.1f, 0.1f, 0.1f),
         },
         new()

@@ -36,36 +36,7 @@ public static partial class SoundLibrary
     public static AudioClip Click => _click.Value;
 
     // 22 firing strokes of 55 Hz in 0.4 s: a whole number of cycles, so the loop joins without a seam.
-    private static AudioClip MakeEngineLoop()
-    {
-        const double firing = 55, seconds = 0.4;
-        var s = new Synth(SampleRate, seconds, loop: true, seed: 7);
-        int cycles = (int)(firing * seconds);
-        // Slightly uneven strokes sound mechanical rather than electronic.
-        float[] strength = new float[cycles];
-        for (int c = 0; c < cycles; c++) strength[c] = 0.8f + 0.2f * MathF.Abs(s.Noise());
-        float low = 0, rumble = 0;
-        for (int pass = 0; pass < 2; pass++)
-        {
-            for (int i = 0; i < s.Length; i++)
-            {
-                double t = i / (double)SampleRate;
-                double cyc = t * firing;
-                int c = (int)cyc % cycles;
-                double within = (cyc - Math.Floor(cyc)) / firing;
-                double v = 0;
-                for (int k = 1; k <= 8; k++) v += Math.Sin(2 * Math.PI * firing * k * t + k * 0.7) * 0.5 / k;
-                v += 0.25 * Math.Sin(2 * Math.PI * firing * 0.5 * t);
-                float pulse = (float)(Math.Exp(-within * 180) * strength[c]);
-                float x = s.Noise();
-                low += 0.25f * (x - low);
-                rumble += 0.05f * (x - rumble);
-                // The second pass writes, so the filters start warm and the seam matches.
-                if (pass == 1) s.Buffer[i] = (float)(v * (0.55 + 0.45 * pulse)) + pulse * low * 0.9f + rumble * 0.6f;
-            }
-        }
-        return s.ToClip("engine", 0.8f);
-    }
+    private static AudioClip MakeEngineLoop() => EngineVoice.Track.Make("engine");
 
     private static AudioClip MakeCheckpoint()
     {

@@ -3,12 +3,18 @@ using Game.Content.Bikes;
 
 namespace Game.Track.Bikes;
 
-/// <summary>The materials of one bike and its rider, made from the bike's colours.</summary>
+/// <summary>
+/// The materials of one bike and its rider, made from the bike's colours. The body and rims are white under a tint of
+/// the bike's own colours, so that paint (a new tint, <see cref="BikePaint"/>) shows as itself and not mixed with them.
+/// </summary>
 internal sealed class BikeLook(TrackBikeSpec spec)
 {
-    public Material Body { get; } = RigParts.Paint("BikeBody", spec.Body, 0.7f);
+    public const string BodyName = "BikeBody";
+    public const string RimName = "BikeRim";
+
+    public Material Body { get; } = new(BodyName, Color.White) { Tint = spec.Body, Smoothness = 0.7f };
     public Material Accent { get; } = RigParts.Paint("BikeAccent", spec.Accent, 0.5f);
-    public Material Rim { get; } = RigParts.Paint("BikeRim", spec.Rim, 0.8f);
+    public Material Rim { get; } = new(RimName, Color.White) { Tint = spec.Rim, Smoothness = 0.8f };
     public Material Dark { get; } = RigParts.Paint("BikeDark", new Color(0.1f, 0.1f, 0.11f), 0.2f);
     public Material Metal { get; } = RigParts.Paint("BikeMetal", new Color(0.55f, 0.56f, 0.6f), 0.6f);
     public Material Chrome { get; } = RigParts.Paint("BikeChrome", new Color(0.85f, 0.86f, 0.9f), 0.95f);

@@ -54,13 +54,16 @@ internal static class RigParts
 
     public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Rotations.Deg2Rad);
 
-    /// <summary>A capsule mesh of this size, made once and shared by every rig.</summary>
+    /// <summary>
+    /// A capsule mesh of this size, made once and shared by every rig; limbs stay under 60 pixels across, where 16
+    /// segments round are as smooth as more, and the rider is drawn twice a frame (the moving-shadow map too).
+    /// </summary>
     public static Mesh Capsule(float radius, float length)
     {
         lock (s_lock)
         {
             if (!s_capsules.TryGetValue((radius, length), out var mesh))
-                s_capsules[(radius, length)] = mesh = Mesh.Capsule(radius, length);
+                s_capsules[(radius, length)] = mesh = Mesh.Capsule(radius, length, rings: 10, segments: 16);
             return mesh;
         }
     }

@@ -51,7 +51,7 @@ internal static partial class TrackBikeBuilder
                 Visual(frame, Mesh.Cube, look.Body, rear + new Vector3(0.02f, r + 0.2f, 0f), AboutZ(-14f), new Vector3(0.55f, 0.035f, 0.17f));
                 Visual(frame, Mesh.Cube, look.Body, front + new Vector3(0.02f, r + 0.07f, 0f), AboutZ(6f), new Vector3(0.42f, 0.035f, 0.15f));
                 Visual(frame, Mesh.Cube, look.Accent, head + new Vector3(0.09f, 0.02f, 0f), AboutZ(-18f), new Vector3(0.04f, 0.2f, 0.22f));
-                Visual(frame, Mesh.UnitSphere, look.Lamp, head + new Vector3(0.12f, 0.0f, 0f), new Vector3(0.05f, 0.09f, 0.09f));
+                Visual(frame, Mesh.SmallSphere, look.Lamp, head + new Vector3(0.12f, 0.0f, 0f), new Vector3(0.05f, 0.09f, 0.09f));
                 break;
             case FrameStyle.Motard:
                 Visual(frame, Mesh.Cube, look.Body, o + new Vector3(0.1f, r + 0.53f, 0f), AboutZ(-10f), new Vector3(0.5f, 0.22f, 0.3f));
@@ -60,7 +60,7 @@ internal static partial class TrackBikeBuilder
                 Visual(frame, Mesh.Cube, look.Body, o + new Vector3(-0.5f, r + 0.46f, 0f), AboutZ(-12f), new Vector3(0.4f, 0.12f, 0.2f));
                 Visual(frame, Mesh.Cube, look.Body, front + new Vector3(0.02f, r + 0.05f, 0f), AboutZ(4f), new Vector3(0.36f, 0.035f, 0.14f));
                 Visual(frame, Mesh.Cube, look.Dark, head + new Vector3(0.1f, 0.04f, 0f), AboutZ(-20f), new Vector3(0.05f, 0.22f, 0.24f));
-                Visual(frame, Mesh.UnitSphere, look.Lamp, head + new Vector3(0.13f, 0.02f, 0f), new Vector3(0.05f, 0.1f, 0.12f));
+                Visual(frame, Mesh.SmallSphere, look.Lamp, head + new Vector3(0.13f, 0.02f, 0f), new Vector3(0.05f, 0.1f, 0.12f));
                 break;
             default:
                 Visual(frame, Mesh.Cube, look.Body, head + new Vector3(0.02f, -0.12f, 0f), AboutZ(-32f), new Vector3(0.5f, 0.3f, 0.34f));
@@ -71,7 +71,7 @@ internal static partial class TrackBikeBuilder
                 Visual(frame, Mesh.Cube, look.Seat, o + new Vector3(-0.32f, r + 0.48f, 0f), new Vector3(0.34f, 0.07f, 0.22f));
                 Visual(frame, Mesh.Cube, look.Body, o + new Vector3(-0.56f, r + 0.52f, 0f), AboutZ(10f), new Vector3(0.3f, 0.16f, 0.2f));
                 Visual(frame, Mesh.Cube, look.Body, front + new Vector3(0.02f, r + 0.04f, 0f), new Vector3(0.32f, 0.035f, 0.14f));
-                Visual(frame, Mesh.UnitSphere, look.Lamp, o + new Vector3(g.FrontAxle.X - 0.2f, r + 0.44f, 0f), new Vector3(0.06f, 0.07f, 0.16f));
+                Visual(frame, Mesh.SmallSphere, look.Lamp, o + new Vector3(g.FrontAxle.X - 0.2f, r + 0.44f, 0f), new Vector3(0.06f, 0.07f, 0.16f));
                 break;
         }
     }

@@ -93,8 +93,8 @@ internal static partial class TrackBikeBuilder
         var elbow = MiddleJoint(shoulder, hand, UpperArm, LowerArm, (shoulder + hand) * 0.5f + new Vector3(-0.3f, -0.5f, z * 0.1f));
         var upper = Bone(rider, side + "UpperArm", shoulder, elbow, 0.055f, 0.8f, look.Suit);
         var lower = Bone(rider, side + "LowerArm", elbow, hand, 0.047f, 0.6f, look.Suit);
-        Visual(lower.GameObject, Mesh.UnitSphere, look.Gear, hand, new Vector3(0.1f, 0.1f, 0.1f));
-        Visual(upper.GameObject, Mesh.UnitSphere, look.SuitTrim, elbow, new Vector3(0.11f, 0.11f, 0.11f));
+        Visual(lower.GameObject, Mesh.SmallSphere, look.Gear, hand, new Vector3(0.1f, 0.1f, 0.1f));
+        Visual(upper.GameObject, Mesh.SmallSphere, look.SuitTrim, elbow, new Vector3(0.11f, 0.11f, 0.11f));
         Hinge(upper, torso, shoulder, -100f, 120f);
         Hinge(lower, upper, elbow, -150f, 5f);
         return Hinge(lower, frame, hand, -180f, 180f, limited: false);
@@ -108,7 +108,7 @@ internal static partial class TrackBikeBuilder
         var thigh = Bone(rider, side + "Thigh", hip, knee, 0.075f, 1.6f, look.Suit);
         var shin = Bone(rider, side + "Shin", knee, foot, 0.06f, 1.2f, look.Gear);
         Visual(shin.GameObject, Mesh.Cube, look.Gear, foot + new Vector3(0.06f, -0.02f, 0f), new Vector3(0.24f, 0.09f, 0.11f));
-        Visual(thigh.GameObject, Mesh.UnitSphere, look.SuitTrim, knee, new Vector3(0.14f, 0.14f, 0.14f));
+        Visual(thigh.GameObject, Mesh.SmallSphere, look.SuitTrim, knee, new Vector3(0.14f, 0.14f, 0.14f));
         Hinge(thigh, hips, hip, -60f, 130f);
         Hinge(shin, thigh, knee, -150f, 5f);
         return Hinge(shin, frame, foot, -180f, 180f, limited: false);

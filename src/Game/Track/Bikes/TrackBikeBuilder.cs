@@ -16,6 +16,8 @@ namespace Game.Track.Bikes;
 /// </summary>
 internal static partial class TrackBikeBuilder
 {
+    public const string ExhaustName = "Exhaust";
+
     /// <summary>What the ground probes see: everything solid that is not part of a bike or its rider.</summary>
     public static int GroundMask { get; } =
         ~((1 << GameLayers.Motorcycle) | (1 << GameLayers.Ragdoll) | (1 << Layers.IgnoreRaycast) | (1 << GameLayers.Trigger));
@@ -86,7 +88,7 @@ internal static partial class TrackBikeBuilder
 
         BuildFrameLook(frame, spec, g, origin, look);
         var exhaustEnd = origin + ExhaustEnd(spec, g);
-        var exhaust = ParticlePresets.Exhaust(Part(frame, "Exhaust", exhaustEnd,
+        var exhaust = ParticlePresets.Exhaust(Part(frame, ExhaustName, exhaustEnd,
             Rotations.LookRotation(new Vector3(-1f, 0.15f, 0f), Vector3.UnitY)).AddComponent<ParticleEmitter>());
         exhaust.StartColor = look.ExhaustSmoke;
 

@@ -6,6 +6,7 @@ using Engine.Timing;
 using Game.Content;
 using Game.Content.Particles;
 using Game.Controls;
+using Game.Track.Bikes;
 using Game.Track.Levels.Components;
 
 namespace Game.Track.Gameplay;
@@ -60,8 +61,7 @@ public sealed partial class GameplayManager
         }
         if (motorcyleScript is not null)
         {
-            if (_exhaustColor < colors.Length)
-                foreach (var emitter in motorcyleScript.ps) emitter.StartColor = colors[_exhaustColor];
+            BikePaint.Apply(colors, _paint, BikePaint.BodyMaterials(CurrentBike), BikePaint.WheelMaterials(CurrentBike), motorcyleScript.ps);
             // Whatever the player holds acts on the new bike at once, as on the one it replaces.
             motorcyleScript.accelerate = throttleButton?.IsPressed ?? false;
             motorcyleScript.brake = brakeButton?.IsPressed ?? false;
@@ -121,18 +121,7 @@ public sealed partial class GameplayManager
     {
         if (_respawning) return;
         _respawning = true;
-        Right(false);
-        Left(false);
-        _lesson.Reset();
-        Time.TimeScale = 1f;
-        iszoom = true;
-        cameraScipt?.ZoomIn();
-        JumpClicked();
-        BFClicked();
-        FFClicked();
-        jump?.GameObject.SetActive(true);
-        FF?.GameObject.SetActive(true);
-        BF?.GameObject.SetActive(true);
+        ResetRideAids();
         respawnCount++;
         if (respawnCounter < RespawnsPerAdvert) respawnCounter++;
         else

@@ -23,6 +23,7 @@ public sealed partial class GameplayManager
         GameFinished = true;
         Invoke(nameof(ShowLevelComplete), LevelCompleteDelay);
         Runtime.RaiseGameEvent("level finished", ("level", currentLevel), ("mode", mode), ("respawns", respawnCount));
+        RecordRide();
     }
 
     public void ShowLevelComplete()
@@ -31,7 +32,7 @@ public sealed partial class GameplayManager
         if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0) Rateus();
         MissionCompletePanel?.SetActive(true);
         calculatePoints();
-        if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn) NextBTN?.SetActive(false);
+        if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn || WatchingReplay) NextBTN?.SetActive(false);
         else UnlockNextLevel();
     }
 
@@ -73,7 +74,7 @@ public sealed partial class GameplayManager
 
     private void PayCoins(int coins)
     {
-        if (PlayingStandIn) return;
+        if (PlayingStandIn || WatchingReplay) return;
         int total = CoinBalance.Pay(Runtime.Profile, coins);
         Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", total));
     }

@@ -118,8 +118,8 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     // The tutorials' state, which the design's tutorial fields above read and write.
     private readonly TutorialLesson _lesson = new();
 
-    // The saved exhaust colour of the bike in play, read once so that a bad entry is reported once, not at every respawn.
-    private int _exhaustColor;
+    // The saved paint of the bike in play, read once so that a bad entry is reported once, not at every respawn.
+    private BikeColors _paint;
 
     Sceneloaded? ITrackLevelHost.ls
     {
@@ -154,7 +154,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     public void setEnviornment()
     {
         currentBikeNo = ProfileChoices.Bike(Runtime.Profile, Bikes.Length, Runtime.Log);
-        _exhaustColor = ProfileChoices.Index(Runtime.Profile, ProfileKeys.BikeExaustColor(currentBikeNo), colors.Length, Runtime.Log);
+        _paint = BikeColors.Saved(Runtime.Profile, currentBikeNo, colors.Length, Runtime.Log);
         checkMode();
         SetBike();
     }
@@ -215,6 +215,7 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
         CancelInvoke(nameof(ShowSkipBtn));
         SkipBtn?.SetActive(false);
         Playing = true;
+        StartRideClock();
         if (autopilot is not null && AutopilotRequested) autopilot.Enabled = true;
         Runtime.RaiseGameEvent("level started", ("level", currentLevel), ("mode", mode));
     }

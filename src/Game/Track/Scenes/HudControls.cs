@@ -12,6 +12,9 @@ public static class HudControls
     public const string Restart = "restart";
     public const string Next = "next";
     public const string Menu = "menu";
+
+    /// <summary>The level-complete screen's way into City Stunts.</summary>
+    public const string CityStunts = "cityStunts";
     public const string DoubleBonus = "doubleBonus";
     public const string Music = "music";
     public const string Sound = "sound";

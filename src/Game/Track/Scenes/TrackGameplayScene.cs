@@ -39,7 +39,7 @@ public static class TrackGameplayScene
         var runtime = scene.Runtime;
         // A bright afternoon, or a moonlit night in which the lamps and the headlight carry the scene.
         SceneKit.Sky(scene, night, night ? 50f : 70f, night ? 220f : 320f);
-        SceneKit.Sun(scene, night ? "Moon" : "Sun");
+        var sun = SceneKit.Sun(scene, night ? "Moon" : "Sun");
 
         var follow = ChaseCamera.Build(scene, 70f, 600f, height: 1.8f);
 
@@ -70,17 +70,26 @@ public static class TrackGameplayScene
         var autopilot = managerObject.AddComponent<Autopilot>();
         autopilot.Enabled = false;
         gm.autopilot = autopilot;
+        managerObject.AddComponent<InstantRestart>().gm = gm;
+        gm.recorder = managerObject.AddComponent<Replays.RideRecorder>();
 
         gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic, loop: true, playOnAwake: true);
         gm.checkpointSound = Source(managerObject, "CheckpointSound", SoundLibrary.Checkpoint);
         gm.fuelSound = Source(managerObject, "FuelSound", SoundLibrary.Refuel);
         gm.GameSound = [gm.checkpointSound, gm.fuelSound];
 
-        if (night) follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
+        if (night)
+        {
+            follow.GameObject.AddComponent<BikeHeadlight>().gm = gm;
+            var introLight = managerObject.AddComponent<NightIntroLight>();
+            introLight.gm = gm;
+            introLight.moon = sun;
+        }
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
-        TrackHud.Build(canvasObject, gm, LevelTitle(runtime));
+        var (level, mode) = ChosenLevel(runtime);
+        TrackHud.Build(canvasObject, gm, LevelTitle(runtime, level), LoadingTips.For(mode, level));
         TrackBikeControls.Bindings.Bind(runtime.Input);
         HudControls.Bindings.Bind(runtime.Input);
     }
@@ -94,12 +103,18 @@ public static class TrackGameplayScene
         return source;
     }
 
-    /// <summary>"LEVEL 5 · name" of the level the profile asks for, for the cover and the badge.</summary>
-    private static string LevelTitle(Engine.Hosting.Runtime runtime)
+    /// <summary>The level and track mode the profile asks for.</summary>
+    private static (int Level, int Mode) ChosenLevel(Engine.Hosting.Runtime runtime)
     {
         var profile = runtime.Profile;
+        int mode = GameMode.Track(profile.GetInt(ProfileKeys.Mode));
         // The gameplay manager reads the same entry and reports a level outside the list.
-        int level = LevelProgress.Chosen(profile, GameMode.Track(profile.GetInt(ProfileKeys.Mode)), TrackLevels.Count, log: null);
+        return (LevelProgress.Chosen(profile, mode, TrackLevels.Count, log: null), mode);
+    }
+
+    /// <summary>"LEVEL 5 · name", for the cover and the badge.</summary>
+    private static string LevelTitle(Engine.Hosting.Runtime runtime, int level)
+    {
         string name = TrackLevels.GetOrStandIn(level, runtime).Name;
         return $"LEVEL {(level + 1).ToString(CultureInfo.InvariantCulture)}  \u00B7  {name.ToUpperInvariant()}";
     }

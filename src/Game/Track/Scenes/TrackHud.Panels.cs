@@ -41,6 +41,8 @@ internal static partial class TrackHud
         var next = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-40, -30), new(180, 70), gm.NextLevel, s_go);
         gm.NextBTN = next.GameObject;
         _ = (menu, again);
+        UiKit.Button(screen, HudControls.CityStunts, "CITY STUNTS  \u25B6", Anchors.Center, new(0, 306), new(300, 56), gm.LoadSecondMode,
+            new Color(0.55f, 0.25f, 0.85f), 26f);
         screen.SetActive(false);
         gm.MissionCompletePanel = screen;
     }
@@ -131,15 +133,15 @@ internal static partial class TrackHud
         gm.AdnotAvailable = screen;
     }
 
-    /// <summary>The loading cover: the level's title over a dark gradient until the environment is ready.</summary>
-    private static void BuildCover(GameObject canvas, GameplayManager gm, string levelTitle)
+    /// <summary>The loading cover: the level's title and its tip over a dark gradient until the environment is ready.</summary>
+    private static void BuildCover(GameObject canvas, GameplayManager gm, string levelTitle, string tip)
     {
         var cover = canvas.CreateChild("envLoadingPanel");
         RectTransform.On(cover).Stretch();
         cover.AddComponent<Image>().Sprite = Art.Cover;
         UiKit.Label(cover, "Game", "RAMP RIDER", 30f, Anchors.Center, new(0, -120), new(800, 44), bold: true).Color = UiKit.Accent;
         UiKit.Label(cover, "Level", levelTitle, 64f, Anchors.Center, new(0, -50), new(1000, 84), bold: true);
-        UiKit.Label(cover, "Hint", "Hold GAS, lean to land on both wheels", 26f, Anchors.Center, new(0, 30), new(1000, 40)).Color = UiKit.Muted;
+        UiKit.Label(cover, "Hint", "TIP  \u00B7  " + tip, 26f, Anchors.Center, new(0, 30), new(1000, 40)).Color = UiKit.Muted;
         var spinnerObj = cover.CreateChild("Spinner");
         RectTransform.On(spinnerObj).Anchor(Anchors.Center, new(0, 130), new(64, 64));
         spinnerObj.AddComponent<BusySpinner>().Color = UiKit.Accent;

@@ -22,7 +22,7 @@ internal static partial class TrackHud
 
     private static HudSprites Art => s_sprites.Value;
 
-    public static void Build(GameObject canvasObject, GameplayManager gm, string levelTitle)
+    public static void Build(GameObject canvasObject, GameplayManager gm, string levelTitle, string tip)
     {
         var controls = UiKit.Group(canvasObject, "ControlButtons");
         gm.ControlButtons = controls.Transform;
@@ -55,11 +55,12 @@ internal static partial class TrackHud
         gm.On = Art.On;
         gm.Off = Art.Off;
         BuildLevelComplete(canvasObject, gm);
+        BuildRideLines(gm);
         BuildPause(canvasObject, gm);
         BuildRating(canvasObject, gm);
         Fuel.FuelHud.Build(canvasObject, gm);
         BuildNotice(canvasObject, gm);
-        BuildCover(canvasObject, gm, levelTitle);
+        BuildCover(canvasObject, gm, levelTitle, tip);
     }
 
     private static Button Hold(GameObject parent, string control, Vector2 corner, Vector2 offset, Sprite icon, string label, Action<bool> set,

@@ -40,8 +40,8 @@ internal sealed class LevelPalette
     };
     public Material LiftGlow { get; } = new("LiftGlow", Color.White)
     {
-        MainTexture = TextureSpec.Stripes(new Color(0.3f, 1f, 0.6f), new Color(0.05f, 0.2f, 0.12f), 3),
-        Emission = new Color(0.15f, 0.6f, 0.35f),
+        MainTexture = TextureSpec.Stripes(new Color(0.25f, 0.85f, 0.5f), new Color(0.04f, 0.12f, 0.08f), 6),
+        Emission = new Color(0.06f, 0.28f, 0.16f),
     };
     public Material Ball { get; } = new("Ball", new Color(0.12f, 0.12f, 0.13f)) { Smoothness = 0.7f };
 
@@ -74,7 +74,7 @@ internal sealed class LevelPalette
                 {
                     MainTexture = TextureSpec.Stripes(theme.Bark, theme.Leaves, 10),
                     Smoothness = 0.4f,
-                    Emission = Color.Lerp(Color.Black, theme.Leaves, 0.25f),
+                    Emission = Color.Lerp(Color.Black, theme.Leaves, 0.4f),
                 }
                 : new Material("Leaves", theme.Leaves) { Smoothness = 0.05f },
             Rock = new Material("Rock", theme.Rock) { Smoothness = 0.1f },

@@ -50,7 +50,7 @@ public static partial class TrackEnvironment
         }
     }
 
-    /// <summary>A leaning trunk in two pieces under a crown of drooping fronds.</summary>
+    /// <summary>A leaning trunk in two pieces under a crown of drooping fronds, each a flat blade: a palm is many, so it stays cheap.</summary>
     private static void Palm(GameObject parent, LevelPalette palette, Vector3 foot, float h, float r)
     {
         float lean = 8f + r * 10f;
@@ -63,7 +63,7 @@ public static partial class TrackEnvironment
             float heading = i * 72f + r * 40f;
             var turn = Rotations.FromEuler(0f, heading, 0f);
             var tip = Vector3.Transform(new Vector3(h * 0.2f, -0.3f, 0f), turn);
-            Prop(parent, SceneryMeshes.SmallSphere, palette.Leaves, top + tip, new Vector3(h * 0.42f, 0.22f, 0.9f), turn * Rotations.FromEuler(0f, 0f, -22f));
+            Prop(parent, Mesh.Cube, palette.Leaves, top + tip, new Vector3(h * 0.42f, 0.12f, 0.8f), turn * Rotations.FromEuler(0f, 0f, -22f));
         }
     }
 

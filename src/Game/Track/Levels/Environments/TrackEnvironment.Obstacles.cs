@@ -81,13 +81,18 @@ public static partial class TrackEnvironment
         move.directionSpeeed = o.Radius * MathF.Abs(o.Speed) * Rotations.Deg2Rad;
         // The block turns as it goes round, so in its own frame the centre stays put: an arm fixed to it reaches the hub.
         var arm = block.CreateChild("Arm");
-        arm.Transform.LocalPosition = new Vector3(0f, sign * o.Radius * 0.5f, MastZ * 0.5f);
+        arm.Transform.LocalPosition = new Vector3(0f, sign * o.Radius * 0.5f, -0.6f);
         var armLook = arm.AddComponent<MeshRenderer>();
         armLook.Mesh = Mesh.Cube;
         armLook.SharedMaterial = palette.Iron;
         arm.Transform.LocalScale = new Vector3(0.3f, o.Radius, 0.3f);
-        Prop(group, Mesh.UnitCylinder, palette.Iron, centre + new Vector3(0f, 0f, MastZ * 0.5f), new Vector3(1f, 0.4f, 1f), Rotations.FromEuler(90f, 0f, 0f));
-        Mast(group, palette, new Vector3(centre.X, floor, MastZ), centre.Y);
+        var hub = centre + new Vector3(0f, 0f, -0.7f);
+        Prop(group, Mesh.UnitCylinder, palette.Iron, hub, new Vector3(1f, 0.4f, 1f), Rotations.FromEuler(90f, 0f, 0f));
+        // The mast stands behind the hub, and beside the deck when the circle turns over it.
+        float mastZ = MathF.Min(hub.Z - 1f, MastZ);
+        Mast(group, palette, new Vector3(centre.X, floor, mastZ), centre.Y + 0.8f);
+        float axle = hub.Z - mastZ;
+        Prop(group, SceneryMeshes.ThinCylinder, palette.Metal, new Vector3(centre.X, centre.Y, mastZ + axle * 0.5f), new Vector3(0.3f, axle, 0.3f), Rotations.FromEuler(90f, 0f, 0f));
     }
 
     private static GameObject Moving(GameObject group, string name, Vector3 position, Quaternion rotation, Vector3 size, bool hurdle, LevelPalette palette)

@@ -29,8 +29,8 @@ public static partial class TrackEnvironment
     }
 
     /// <summary>
-    /// What a pulse volume that lifts the bike looks like: a gantry over the deck with a glowing shaft behind, so the
-    /// rider sees where the push up comes from.
+    /// What a pulse volume that lifts the bike looks like: a gantry beside the deck with a glowing shaft behind, so the
+    /// rider sees where the push up comes from; nothing spans the deck, as the bike rises through the top.
     /// </summary>
     private static void Lift(GameObject group, LevelPalette palette, VolumeData v, float surface)
     {
@@ -39,7 +39,6 @@ public static partial class TrackEnvironment
         foreach (float x in new[] { v.X, v.X + v.Width })
         {
             Prop(group, Mesh.Cube, palette.Metal, new Vector3(x, surface + tall * 0.5f, back), new Vector3(0.35f, tall, 0.35f));
-            Prop(group, Mesh.Cube, palette.Metal, new Vector3(x, surface + tall, 0f), new Vector3(0.3f, 0.3f, Width + 0.7f));
         }
         Prop(group, Mesh.Cube, palette.Metal, new Vector3(v.X + v.Width * 0.5f, surface + tall, back), new Vector3(v.Width, 0.35f, 0.35f));
         Backdrop(Prop(group, Mesh.Cube, palette.LiftGlow, new Vector3(v.X + v.Width * 0.5f, surface + tall * 0.5f, back - 0.1f), new Vector3(v.Width - 0.4f, tall - 0.4f, 0.08f)));

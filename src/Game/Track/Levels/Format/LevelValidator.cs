@@ -109,6 +109,7 @@ internal static partial class LevelValidator
             InRange(faults, $"{at}.x", cue.X, x);
             InRange(faults, $"{at}.span", cue.Span, CueSpan);
             InRange(faults, $"{at}.pitch", cue.Pitch, CuePitch);
+            InRange(faults, $"{at}.minSpeed", cue.MinSpeed, CueMaxSpeed);
             if (InRange(faults, $"{at}.maxSpeed", cue.MaxSpeed, CueMaxSpeed) && cue.Action == AutopilotAction.Limit && cue.MaxSpeed <= 0f)
                 faults.Add($"{at}.maxSpeed: a limit needs a speed above 0");
         }

@@ -50,7 +50,7 @@ public sealed class Autopilot : Component
         for (int i = 0; cues is not null && i < cues.Count; i++)
         {
             var cue = cues[i];
-            if (x < cue.X || x > cue.X + cue.Span) continue;
+            if (x < cue.X || x > cue.X + cue.Span || speed < cue.MinSpeed) continue;
             switch (cue.Action)
             {
                 case AutopilotAction.Jump when _jumped.Add(i): bike.jump(); break;

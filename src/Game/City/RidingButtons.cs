@@ -4,18 +4,19 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Controls;
 
-namespace Game.City.Yard;
+namespace Game.City;
 
 /// <summary>
 /// The City bike's on-screen buttons: steering at the lower left; throttle, back, hand brake and nitro at the lower
-/// right; view, reset and bike swap at the top right. Each is one of <see cref="CityBikeControls"/>.
+/// right; police lights, view, reset and (where there is another bike to ride) bike swap at the top right. Each is one
+/// of <see cref="CityBikeControls"/>.
 /// </summary>
 internal static class RidingButtons
 {
     private static readonly Vector2 s_big = new(140, 140);
     private static readonly Vector2 s_small = new(110, 64);
 
-    public static void Build(GameObject canvas, BikeCamera camera, YardManager manager)
+    public static void Build(GameObject canvas, BikeCamera camera, Action reset, Action? swap = null)
     {
         var face = new Color(1f, 1f, 1f, 0.26f);
         var icon = new Color(1f, 1f, 1f, 0.9f);
@@ -31,9 +32,10 @@ internal static class RidingButtons
             camera.BikeHandBrake);
         Hold(canvas, CityBikeControls.Nitro, Anchors.BottomRight, new(-30, -190), Sprites.Disc("BikeNitroIcon", new Color(0.4f, 0.75f, 1f, 0.9f)), "NITRO", face,
             camera.BikeShift);
+        Tap(canvas, CityBikeControls.Lights, new(-390, 24), "LIGHTS", face, camera.PoliceLightSwitch);
         Tap(canvas, CityBikeControls.View, new(-270, 24), "VIEW", face, camera.CameraSwitch);
-        Tap(canvas, CityBikeControls.Reset, new(-150, 24), "RESET", face, manager.ResetBike);
-        Tap(canvas, CityBikeControls.Swap, new(-30, 24), "BIKE", face, manager.NextBike);
+        Tap(canvas, CityBikeControls.Reset, new(-150, 24), "RESET", face, reset);
+        if (swap is not null) Tap(canvas, CityBikeControls.Swap, new(-30, 24), "BIKE", face, swap);
     }
 
     private static void Hold(GameObject canvas, string control, Vector2 corner, Vector2 offset, Sprite iconSprite, string label, Color face,

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Menu;
+
+public sealed partial class MainMenuManager
+{
+    public const string OpeningGarageCaption = "Opening the garage...";
+    public const string BackToMenuCaption = "Back to the menu...";
+    public const string BackToLevelsCaption = "Back to the levels...";
+
+    /// <summary>The caption of the garage's cover, which says whether the garage is opening or being left.</summary>
+    public Text? GarageLoadingText;
+
+    /// <summary>The note over the buy button when the balance is short, and its text.</summary>
+    public GameObject? notEnoughCoins;
+    public Text? notEnoughCoinsText;
+
+    /// <summary>"You need 9500 more coins": a buy the balance cannot cover writes nothing and says how far short it is.</summary>
+    public static string ShortfallText(int missing) =>
+        "You need " + missing.ToString(CultureInfo.InvariantCulture) + (missing == 1 ? " more coin" : " more coins");
+
+    private void ShowShortfall(int missing)
+    {
+        if (notEnoughCoinsText is not null) notEnoughCoinsText.Content = ShortfallText(missing);
+        // Shown again from hidden, so a second press restarts the note's time.
+        notEnoughCoins?.SetActive(false);
+        notEnoughCoins?.SetActive(true);
+    }
+}

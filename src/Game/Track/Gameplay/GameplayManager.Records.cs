@@ -1,0 +1,61 @@
+using Engine.UI;
+using Game.Shell.Records;
+
+namespace Game.Track.Gameplay;
+
+public sealed partial class GameplayManager
+{
+    /// <summary>The level-complete screen's ride lines: the time with its medal and best, and the next target.</summary>
+    public Text? rideTime;
+    public Text? rideTarget;
+
+    private long _rideStartStep = -1;
+    private long _rideEndStep = -1;
+    private bool _rideRecorded;
+
+    /// <summary>What the finished ride earned, once the finish is reached.</summary>
+    public RideResult? LastRide { get; private set; }
+
+    /// <summary>Fixed steps ridden since the player got the bike: the ride's time, the same at any frame rate.</summary>
+    public long RideSteps => _rideStartStep < 0 ? 0 : (_rideEndStep < 0 ? Time.FixedStepCount : _rideEndStep) - _rideStartStep;
+
+    /// <summary>The ride's clock starts when the bike is handed to the player.</summary>
+    private void StartRideClock() => _rideStartStep = Time.FixedStepCount;
+
+    /// <summary>
+    /// At the finish: the ride's time and flips are kept where they beat the level's bests (not for a stand-in course or
+    /// a replay being watched), and the screen's ride lines say what the ride earned.
+    /// </summary>
+    private void RecordRide()
+    {
+        if (_rideRecorded) return;
+        _rideRecorded = true;
+        _rideEndStep = Time.FixedStepCount;
+        int timeMs = (int)Math.Min(int.MaxValue, RideSteps * Engine.Timing.GameClock.FixedStepMicros / 1000);
+        int flips = totalFrontFlips + totalBAckFlips;
+        var medals = PlayingStandIn ? null : TrackMedals.For(Runtime, currentLevel);
+        var result = PlayingStandIn || WatchingReplay
+            ? new RideResult(timeMs, flips, medals?.For(timeMs) ?? Medal.None, false, false, 0) { NextTarget = medals?.NextTarget(medals.Value.For(timeMs)) }
+            : LevelRecords.Record(Runtime.Profile, TrackMode, currentLevel, timeMs, flips, medals);
+        LastRide = result;
+        ShowRideLines(result);
+        FinishRecording(result.NewBestTime);
+        Runtime.RaiseGameEvent("ride time", ("ms", timeMs), ("steps", RideSteps), ("medal", result.Medal.ToString()),
+            ("newBest", result.NewBestTime), ("level", currentLevel), ("mode", mode));
+    }
+
+    private void ShowRideLines(RideResult result)
+    {
+        if (rideTime is not null)
+        {
+            string medal = result.Medal == Medal.None ? "" : "   " + result.Medal.ToString().ToUpperInvariant();
+            string best = result.NewBestTime ? "   NEW BEST!"
+                : result.PreviousBestMs > 0 ? "   BEST " + LevelRecords.FormatTime(result.PreviousBestMs) : "";
+            rideTime.Content = "TIME " + LevelRecords.FormatTime(result.TimeMs) + medal + best;
+        }
+        if (rideTarget is not null)
+            rideTarget.Content = result.NextTarget is { } next
+                ? "NEXT TARGET   " + next.Medal.ToString().ToUpperInvariant() + " " + LevelRecords.FormatTime(next.TimeMs)
+                : result.Medal == Medal.Gold ? "GOLD: THE TOP MEDAL" : "";
+    }
+}

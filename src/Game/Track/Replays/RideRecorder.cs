@@ -1,0 +1,121 @@
+using Engine.Core;
+using Engine.Timing;
+using Game.Shell;
+
+namespace Game.Track.Replays;
+
+/// <summary>
+/// Records the ride of a track level as its replay: every frame's real time and held inputs, run-length encoded into a
+/// buffer made at the start, from the frame the level starts to the frame it finishes; then saves the last ride, and
+/// the level's best when the ride was one. Sits beside the gameplay manager; off while a replay plays or when the
+/// profile says "ReplaysOff" = 1.
+/// </summary>
+public sealed class RideRecorder : Component
+{
+    public const int InitialRuns = 4096;
+
+    /// <summary>The entries a ride reads that can change its course: the lesson volumes teach until these are set.</summary>
+    public static readonly string[] RideEntries = [ProfileKeys.FFT1Com, ProfileKeys.BFT1Com, ProfileKeys.JT1Com];
+
+    /// <summary>Where the replays go; the folder beside the profile unless set.</summary>
+    public string? folder;
+
+    public int mode;
+    public int level;
+    public int bike;
+    public bool autopilot;
+
+    private FrameRun[] _runs = new FrameRun[InitialRuns];
+    private int _count;
+    private int _phase;
+    private List<KeyValuePair<string, int>> _entries = [];
+    private int _finishSteps = -1;
+    private bool _bestRide;
+    private bool _full;
+
+    /// <summary>The last replay saved by this recorder, for a screen that offers to watch it.</summary>
+    public RideReplay? Saved { get; private set; }
+
+    public bool Recording => Enabled && _finishSteps < 0 && !_full;
+
+    protected override void Start()
+    {
+        if (RideReplays.Watching(Runtime) is not null || Runtime.Profile.GetInt(RideReplays.OffEntry) == 1)
+        {
+            Enabled = false;
+            return;
+        }
+        // Started before this frame's fixed steps: the clock's phase before the frame is what is pending less the frame's own time.
+        _phase = (int)((Time.GameMicros - Time.FixedMicros - Time.FrameDeltaMicros) % GameClock.FixedStepMicros + GameClock.FixedStepMicros)
+            % (int)GameClock.FixedStepMicros;
+        _entries = new(RideEntries.Length);
+        foreach (var key in RideEntries) _entries.Add(new(key, Runtime.Profile.GetInt(key)));
+        folder ??= RideReplays.FolderOf(Runtime);
+    }
+
+    protected override void Update()
+    {
+        if (_full || Saved is not null) return;
+        Append((int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond), ReplayControls.Sample(Runtime.Input, Runtime.UI));
+        if (_finishSteps >= 0) Save();
+    }
+
+    /// <summary>The ride reached the finish after <paramref name="rideSteps"/> fixed steps; the replay is saved at the end of this frame's record.</summary>
+    public void Finish(long rideSteps, bool bestRide)
+    {
+        if (!Enabled || _full || _finishSteps >= 0) return;
+        _finishSteps = (int)Math.Min(int.MaxValue, rideSteps);
+        _bestRide = bestRide;
+    }
+
+    private void Append(int micros, int mask)
+    {
+        micros = Math.Clamp(micros, 0, ReplayFile.MaxFrameMicros);
+        if (_count > 0 && _runs[_count - 1] is var last && last.Micros == micros && last.Mask == mask && last.Count < int.MaxValue)
+        {
+            _runs[_count - 1] = last with { Count = last.Count + 1 };
+            return;
+        }
+        if (_count == _runs.Length)
+        {
+            if (_count >= ReplayFile.MaxRuns)
+            {
+                _full = true;
+                Runtime.Log.Log("This ride is too long to keep as a replay; it is not recorded further.");
+                return;
+            }
+            Array.Resize(ref _runs, Math.Min(_runs.Length * 2, ReplayFile.MaxRuns));
+        }
+        _runs[_count++] = new FrameRun(1, micros, mask);
+    }
+
+    private void Save()
+    {
+        var replay = new RideReplay
+        {
+            Mode = mode,
+            Level = level,
+            Bike = bike,
+            Scene = GameObject.Scene?.Name ?? "",
+            Seed = Runtime.Random.Seed,
+            LevelHash = LevelHash.OfTrack(Runtime, level),
+            Autopilot = autopilot,
+            PhaseMicros = _phase,
+            RideSteps = _finishSteps,
+            Entries = _entries,
+            Runs = new ArraySegment<FrameRun>(_runs, 0, _count).ToArray(),
+        };
+        Saved = replay;
+        if (folder is null) return;
+        try
+        {
+            ReplayFile.Save(Path.Combine(folder, RideReplays.LastRideFile), replay);
+            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile("track", mode, level)), replay);
+            Runtime.RaiseGameEvent("replay saved", ("level", level), ("mode", mode), ("best", _bestRide), ("frames", replay.FrameCount));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.LogError($"The ride's replay could not be saved in {folder}: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Game.Track.Replays;
+
+namespace Game.Tests.Replays;
+
+public class ReplayFileTests
+{
+    private static RideReplay Sample() => new()
+    {
+        Mode = 1,
+        Level = 3,
+        Bike = 2,
+        Scene = "Scene Night",
+        Seed = -42,
+        LevelHash = Enumerable.Range(0, 32).Select(i => (byte)i).ToArray(),
+        Autopilot = true,
+        PhaseMicros = 12_345,
+        RideSteps = 2768,
+        Entries = [new("FFT1Com", 1), new("BFT1Com", 0)],
+        Runs = [new FrameRun(1, 20_000, 0), new FrameRun(700, 16_667, 0b10_0000_0001), new FrameRun(3, 0, 0)],
+    };
+
+    private static byte[] Bytes(RideReplay replay)
+    {
+        using var stream = new MemoryStream();
+        ReplayFile.Write(stream, replay);
+        return stream.ToArray();
+    }
+
+    [Fact]
+    public void Replay_ReadsBackAsWritten_InAFewBytes()
+    {
+        var bytes = Bytes(Sample());
+        var back = ReplayFile.Parse(bytes, "test");
+        Assert.Equivalent(Sample(), back, strict: true);
+        Assert.Equal(704, back.FrameCount);
+        Assert.InRange(bytes.Length, 1, 120);
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> Malformed => new()
+    {
+        { "empty", _ => [], "not a replay" },
+        { "wrong magic", b => [(byte)'X', .. b[1..]], "does not start with" },
+        { "other version", b => [.. b[..4], 9, .. b[5..]], "version 9" },
+        { "cut short", b => b[..(b.Length / 2)], "not a replay" },
+        { "bytes after the last frame", b => [.. b, 0], "goes on past its last frame" },
+        { "level past the last", b => [.. b[..7], 99, .. b[8..]], "level 99" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void MalformedReplay_IsRefusedInOneLine(string what, Func<byte[], byte[]> spoil, string expected)
+    {
+        var ex = Assert.Throws<ReplayFormatException>(() => ReplayFile.Parse(spoil(Bytes(Sample())), "bad.replay"));
+        Assert.Contains(expected, ex.Message);
+        Assert.StartsWith("bad.replay: ", ex.Message);
+        Assert.DoesNotContain('\n', ex.Message);
+        _ = what;
+    }
+
+    [Theory]
+    [InlineData(0, 20_000, 0, "run length 0")]
+    [InlineData(1, 100_001, 0, "frame time 100001")]
+    [InlineData(1, 20_000, 1 << 10, "inputs 1024")]
+    public void RunOutsideItsRanges_IsRefused(int count, int micros, int mask, string expected)
+    {
+        var bytes = Bytes(new RideReplay { Scene = "SceneDay", LevelHash = new byte[32], Runs = [new FrameRun(count, micros, mask)] });
+        var ex = Assert.Throws<ReplayFormatException>(() => ReplayFile.Parse(bytes, "bad.replay"));
+        Assert.Contains(expected, ex.Message);
+    }
+
+    [Fact]
+    public void FileOverTheCap_OrNotAFile_IsRefusedBeforeReading()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string big = Path.Combine(folder, "big.replay");
+            using (var f = File.Create(big)) f.SetLength(ReplayFile.MaxFileBytes + 1);
+            Assert.Contains("too big", Assert.Throws<ReplayFormatException>(() => ReplayFile.Load(big)).Message);
+            Assert.Contains("not a regular file", Assert.Throws<ReplayFormatException>(() => ReplayFile.Load(folder)).Message);
+            Assert.Contains("no such file", Assert.Throws<ReplayFormatException>(() => ReplayFile.Load(Path.Combine(folder, "none"))).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
