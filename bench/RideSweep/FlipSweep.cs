@@ -70,10 +70,18 @@ internal static class FlipSweep
         }
         int flips = ride.Flips;
         ride.TakeOver($"0 press throttle\n0 press {lean}\n{hold.ToString("F3")} release {lean}");
-        ride.RunToLanding(8);
+        float landPitch = float.NaN;
+        double air = 0;
+        for (double start = ride.Now; ride.Now - start < 8 && ride.Airborne && !ride.Crashed; air = ride.Now - start)
+        {
+            landPitch = ride.Bike!.FrameAngle;
+            ride.Driver.Step();
+        }
         double landed = ride.Now;
         while (ride.Now - landed < SettleSeconds && !ride.Crashed) ride.Driver.Step();
-        if (ride.Crashed) return Outcome.Crash;
-        return ride.Flips > flips ? Outcome.CleanFlip : Outcome.Landed;
+        var outcome = ride.Crashed ? Outcome.Crash : ride.Flips > flips ? Outcome.CleanFlip : Outcome.Landed;
+        if (Environment.GetEnvironmentVariable("SWEEP_VERBOSE") is not null)
+            Console.WriteLine($"  level {level + 1} jump {jump} {lean} {hold:F2}: air {air:F2} landing pitch {landPitch:F0} flips {ride.Flips - flips} {outcome}");
+        return outcome;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 
 namespace Game.Track;
@@ -68,14 +69,41 @@ public sealed partial class Motorcycle_Controller
         wheel.AddTorque(new Vector3(0f, 0f, -MathF.Sign(spin) * impulse), ForceMode.Impulse);
     }
 
-    /// <summary>Lean torque on the frame; with no lean held in the air, the frame holds its attitude.</summary>
+    /// <summary>
+    /// Lean torque on the frame; with no lean held in the air, the frame holds its attitude. In the last moments before
+    /// touching down the frame turns to meet the ground instead (<see cref="LandingAssist"/>).
+    /// </summary>
     private void Lean(float dt, bool back, bool forward)
     {
         if (body is null) return;
+        _leanHeld = inAir && (back || forward) ? _leanHeld + dt : 0f;
+        // A lean held in the air winds up to the flip's spin; a short correction turns no faster than on the ground.
+        if (flipSpin > 0f) body.MaxAngularVelocity = airHelp ? _groundSpin + (flipSpin - _groundSpin) * Math.Clamp(_leanHeld / FlipWindUp, 0f, 1f) : _groundSpin;
+        if (!inAir) _lastLean = 0;
+        else if (back || forward) _lastLean = back ? 1 : -1;
+        if (airHelp && inAir && LandingSpin(body, back || forward) is { } meet)
+        {
+            body.AngularVelocity = new Vector3(0f, 0f, meet);
+            return;
+        }
         float k = inAir ? inAirRotationSpeed : groundedWeightFactor;
         if (back) body.AddTorque(new Vector3(0f, 0f, 100f * k * dt), ForceMode.VelocityChange);
         else if (forward) body.AddTorque(new Vector3(0f, 0f, -100f * k * dt), ForceMode.VelocityChange);
         else if (inAir) body.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>The pitch rate that meets the ground ahead, from the fall still to come; null while it is far.</summary>
+    private float? LandingSpin(Rigidbody frame, bool leaning)
+    {
+        var position = frame.Transform.Position;
+        var velocity = frame.Velocity;
+        // Where the bike will come down rather than straight below it, as over a gap the two differ.
+        var ahead = position + new Vector3(velocity.X * LandingAssist.Lead * 0.5f, 0f, 0f);
+        if (!Runtime.Physics.Raycast(ahead, -Vector3.UnitY, out var ground, LandingReach, mask)) return null;
+        float seconds = LandingAssist.SecondsToGround(ground.Distance - RideHeight, velocity.Y, -Runtime.Physics.Gravity.Y);
+        // A ray that grazes a step's edge or a wall reads a steep face no bike lands on.
+        float slope = Math.Clamp(MathF.Atan2(-ground.Normal.X, ground.Normal.Y) * Rotations.Rad2Deg, -SteepestLanding, SteepestLanding);
+        return LandingAssist.Spin(FrameAngle, slope, seconds, leaning, _lastLean, frame.MaxAngularVelocity);
     }
 
     /// <summary>Down from the rear wheel, then back along the frame (the rear wheel against a wall or a ramp's lip).</summary>

@@ -57,6 +57,20 @@ public sealed partial class Motorcycle_Controller : Component
     public bool activated = true;
     public bool OnGroundFW;
 
+    /// <summary>
+    /// Top pitch rate of the frame with a lean held in the air, radians per second, for a flip in about the air of a
+    /// jump; elsewhere the frame keeps its own, lower limit, so bumps kick it no harder and short corrections stay
+    /// gentle. Zero keeps the frame's own limit always.
+    /// </summary>
+    public float flipSpin;
+
+    /// <summary>
+    /// The help a player gets in the air: the lean winding up to <see cref="flipSpin"/> and the
+    /// <see cref="LandingAssist"/>. The built-in rider flies without it, so its proof that a level can be ridden rests
+    /// on the plain bike.
+    /// </summary>
+    public bool airHelp = true;
+
     /// <summary>Engine braking off the throttle, as a share of the drive's torque.</summary>
     public float engineBraking = 0.5f;
 
@@ -65,6 +79,27 @@ public sealed partial class Motorcycle_Controller : Component
 
     /// <summary>Below this spin (radians per second) a wheel feels no engine braking or drag.</summary>
     public const float SlowestDraggedSpin = 2f;
+
+    /// <summary>Height of the frame's centre over the ground on its wheels, metres: where a fall ends.</summary>
+    public const float RideHeight = 0.8f;
+
+    /// <summary>The steepest slope (degrees) the landing assist turns the bike to meet.</summary>
+    public const float SteepestLanding = 45f;
+
+    /// <summary>How far below the frame the landing assist looks for ground, metres.</summary>
+    public const float LandingReach = 40f;
+
+    // The way the rider last leaned in this jump: +1 back, −1 forward, 0 on the ground.
+    private int _lastLean;
+
+    // The frame's own top pitch rate, which holds on the ground.
+    private float _groundSpin;
+
+    // Seconds the lean has been held in this jump without a break.
+    private float _leanHeld;
+
+    /// <summary>Seconds of lean held in the air over which the top pitch rate winds up to <see cref="flipSpin"/>.</summary>
+    public const float FlipWindUp = 0.4f;
 
     /// <summary>The rear wheel's own constraints (its hold in the plane), which the brake's freeze adds to and the throttle goes back to.</summary>
     private RigidbodyConstraints _rearWheelFree;
@@ -134,6 +169,7 @@ public sealed partial class Motorcycle_Controller : Component
         physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll);
         physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Motorcycle);
         audioSource = body?.GetComponent<AudioSource>();
+        _groundSpin = body?.MaxAngularVelocity ?? 0f;
         if (rearWheel is not null)
         {
             rearWheel.MaxAngularVelocity = speed;

@@ -23,6 +23,12 @@ public sealed class SmoothFollow : Component
     public float distance = 10f;
     public float height = 5f;
     public float heightDamping = 2f;
+
+    /// <summary>
+    /// Blend rate of the height while the camera is above where it wants to be, per second: after a big drop it comes
+    /// down with the bike instead of hanging high and looking down at the deck, so the horizon stays put.
+    /// </summary>
+    public float dropDamping = 6f;
     public float rotationDamping = 3f;
     public GameplayManager? gmobj;
 
@@ -33,7 +39,8 @@ public sealed class SmoothFollow : Component
         float wantedAngle = target.EulerAngles.Y;
         float wantedHeight = target.Position.Y + height;
         float angle = LerpAngle(Transform.EulerAngles.Y, wantedAngle, Math.Clamp(rotationDamping * dt, 0f, 1f));
-        float y = Lerp(Transform.Position.Y, wantedHeight, Math.Clamp(heightDamping * dt, 0f, 1f));
+        float rate = Transform.Position.Y > wantedHeight ? Math.Max(heightDamping, dropDamping) : heightDamping;
+        float y = Lerp(Transform.Position.Y, wantedHeight, Math.Clamp(rate * dt, 0f, 1f));
         var back = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * Rotations.Deg2Rad));
         var position = target.Position - back * distance;
         position.Y = y;

@@ -17,8 +17,11 @@ public sealed record TrackBikeSpec
     /// <summary>Lean torque factor in the air.</summary>
     public required float InAirRotationSpeed { get; init; }
 
-    /// <summary>Top pitch rate of the frame, radians per second: how fast a flip can turn.</summary>
+    /// <summary>Top pitch rate of the frame on the ground, radians per second: how hard a bump can kick it.</summary>
     public required float FrameMaxSpin { get; init; }
+
+    /// <summary>Top pitch rate of the frame in the air, radians per second: a flip in about one second.</summary>
+    public required float FlipSpin { get; init; }
 
     public required float FrameMass { get; init; }
     public required float WheelMass { get; init; }

@@ -46,6 +46,7 @@ internal static partial class TrackBikeBuilder
         controller.speed = spec.Speed;
         controller.groundedWeightFactor = spec.GroundedWeightFactor;
         controller.inAirRotationSpeed = spec.InAirRotationSpeed;
+        controller.flipSpin = spec.FlipSpin;
         controller.leftHand = rider.LeftHand;
         controller.rightHand = rider.RightHand;
         controller.leftFoot = rider.LeftFoot;

@@ -44,10 +44,18 @@ public sealed class BodyTrigger : Component
         return source;
     }
 
+    /// <summary>Share of the bike's speed the thrown rider keeps, so his arc ends on the deck past the gate, not beyond its end.</summary>
+    public const float FinishCarry = 0.35f;
+
     public void ThrowRider()
     {
         foreach (var part in Transform.Root.GameObject.GetComponentsInChildren<Rigidbody>())
-            if (part.GameObject.Layer == GameLayers.Ragdoll) part.AddForce(FinishThrow, ForceMode.VelocityChange);
+        {
+            if (part.GameObject.Layer != GameLayers.Ragdoll) continue;
+            var v = part.Velocity;
+            part.Velocity = new System.Numerics.Vector3(v.X * FinishCarry, v.Y, v.Z);
+            part.AddForce(FinishThrow, ForceMode.VelocityChange);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -5,10 +5,21 @@ namespace Game.Track.Gameplay;
 
 public sealed partial class GameplayManager
 {
-    /// <summary>The route marker entered the finish volume: the camera stops where it is; the screen follows 1.5 s later.</summary>
+    /// <summary>
+    /// The route marker entered the finish volume: the chase camera lets go, and the finish camera holds the rider's
+    /// throw while fireworks go up over the gate; the screen follows 1.5 s later.
+    /// </summary>
     public void LevelFinished()
     {
         if (cameraScipt is not null) cameraScipt.Enabled = false;
+        if (motorcyleScript is { } bike)
+        {
+            if ((bike.hips?.Transform ?? bike.body?.Transform) is { } rider) finishCamera?.Begin(rider);
+            if (bike.body is { } frame) fireworks?.Launch(frame.Transform.Position - new System.Numerics.Vector3(0f, Motorcycle_Controller.RideHeight, 0f));
+            // The riderless bike skids to a stop on the deck rather than rolling off its end.
+            foreach (var wheel in new[] { bike.rearWheel, bike.frontWheel })
+                if (wheel is not null) wheel.Constraints |= Engine.Physics.RigidbodyConstraints.FreezeRotation;
+        }
         GameFinished = true;
         Invoke(nameof(ShowLevelComplete), LevelCompleteDelay);
         Runtime.RaiseGameEvent("level finished", ("level", currentLevel), ("mode", mode), ("respawns", respawnCount));

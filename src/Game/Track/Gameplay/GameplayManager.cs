@@ -102,6 +102,10 @@ public sealed partial class GameplayManager : Component, IGameplayManager, ITrac
     /// <summary>The pause panel, which Esc opens and closes like its button and resume do.</summary>
     public GameObject? PausePanel;
 
+    /// <summary>The camera that frames the finish, and the fireworks over the gate.</summary>
+    public FinishCamera? finishCamera;
+    public FinishFireworks? fireworks;
+
     /// <summary>The built-in rider, switched on at the level's start when <see cref="AutopilotRequested"/>.</summary>
     public Autopilot? autopilot;
 

@@ -53,6 +53,9 @@ public static class TrackGameplayScene
         var managerObject = scene.CreateObject("GameplayManager");
         var gm = managerObject.AddComponent<GameplayManager>();
         gm.cameraScipt = follow;
+        gm.finishCamera = follow.GameObject.AddComponent<FinishCamera>();
+        gm.finishCamera.Enabled = false;
+        gm.fireworks = scene.CreateObject("FinishFireworks").AddComponent<FinishFireworks>();
         follow.gmobj = gm;
         gm.followtarget = targetFollow;
         gm.Bikes = Enumerable.Range(0, TrackBikes.Count).Select(TrackBikeTemplates.Template).ToArray();

@@ -8,8 +8,9 @@ namespace Game.Track.Levels.Piloting;
 /// <summary>
 /// Rides a track bike through a level from the level's data: full throttle, the level's marked cues (jump, lean, brake,
 /// coast, a speed cap, a pitch to hold in the air), and otherwise keeps the bike's pitch to the ground ahead: in the air
-/// it leans toward the slope it will land on, on the ground it checks wheelies and nose-dives. Set <see cref="bike"/>,
-/// or it takes the one <see cref="Motorcycle_Controller"/> it finds.
+/// it leans toward the slope it will land on, on the ground it checks wheelies and nose-dives. It flies the plain bike,
+/// without the help in the air a player gets. Set <see cref="bike"/>, or it takes the one
+/// <see cref="Motorcycle_Controller"/> it finds.
 /// </summary>
 public sealed class Autopilot : Component
 {
@@ -35,6 +36,7 @@ public sealed class Autopilot : Component
         {
             _ridden = bike;
             _jumped.Clear();
+            bike.airHelp = false;
         }
 
         TapPlainHighlights();
@@ -85,6 +87,13 @@ public sealed class Autopilot : Component
         bike.Brake = brake;
         bike.Left = back;
         bike.Right = forward;
+    }
+
+    /// <summary>A player taking the bike over gets the help in the air back.</summary>
+    protected override void OnDisable()
+    {
+        if (_ridden is { IsDestroyed: false }) _ridden.airHelp = true;
+        _ridden = null;
     }
 
     /// <summary>
