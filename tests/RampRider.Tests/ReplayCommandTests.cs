@@ -84,10 +84,14 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.StartsWith("ramprider: " + expected, result.Error);
     }
 
-    [Fact]
-    public void Replay_WithItsOwnLevelAsked_IsRefused()
+    [Theory]
+    [InlineData("--scene", "SceneDay")]
+    [InlineData("--set", "CurrentLevel=5")]
+    [InlineData("--seed", "3")]
+    [InlineData("--autopilot", null)]
+    public void Replay_WithWhatItBringsAskedToo_IsRefused(string option, string? value)
     {
-        var result = GameProcess.Run("--headless", "--replay", "x.replay", "--scene", "SceneDay");
+        var result = GameProcess.Run(value is null ? ["--headless", "--replay", "x.replay", option] : ["--headless", "--replay", "x.replay", option, value]);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("--replay: a replay brings its own level", result.Error);
     }

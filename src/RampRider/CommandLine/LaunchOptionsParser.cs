@@ -97,8 +97,9 @@ public static class LaunchOptionsParser
         if (options.TraceFile is "") errors.Add("--trace: needs a file.");
         if (options.InputFile is "") errors.Add("--input: needs a file.");
         if (options.ReplayFile is "") errors.Add("--replay: needs a file.");
-        if (options.ReplayFile is { Length: > 0 } && (options.Scene is not null || options.InputFile is not null || options.Autopilot || options.Seed is not null))
-            errors.Add("--replay: a replay brings its own level, inputs, rider and seed; leave out --scene, --input, --autopilot and --seed.");
+        if (options.ReplayFile is { Length: > 0 } && (options.Scene is not null || options.InputFile is not null || options.Autopilot || options.Seed is not null
+                || entries.Count > 0))
+            errors.Add("--replay: a replay brings its own level, inputs, rider, seed and profile entries; leave out --scene, --input, --autopilot, --seed and --set.");
         return errors.Count > 0 ? (null, errors) : (options with { ProfileEntries = entries, Screenshots = shots }, errors);
     }
 

@@ -35,8 +35,14 @@ public static class LevelRecords
         if (newTime) profile.SetInt(BestTimeKey(mode, level), timeMs);
         bool newFlips = flips > BestFlips(profile, mode, level);
         if (newFlips) profile.SetInt(BestFlipsKey(mode, level), flips);
+        return Judge(timeMs, flips, times) with { NewBestTime = newTime, NewBestFlips = newFlips, PreviousBestMs = best };
+    }
+
+    /// <summary>What a ride earns against <paramref name="times"/>, kept nowhere (a replay watched, a stand-in course).</summary>
+    public static RideResult Judge(int timeMs, int flips, MedalTimes? times)
+    {
         var medal = times?.For(timeMs) ?? Medal.None;
-        return new RideResult(timeMs, flips, medal, newTime, newFlips, best) { NextTarget = times?.NextTarget(medal) };
+        return new RideResult(timeMs, flips, medal, false, false, 0) { NextTarget = times?.NextTarget(medal) };
     }
 
     /// <summary>"1:02.34": minutes, seconds and hundredths.</summary>

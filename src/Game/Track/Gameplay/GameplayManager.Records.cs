@@ -35,7 +35,7 @@ public sealed partial class GameplayManager
         int flips = totalFrontFlips + totalBAckFlips;
         var medals = PlayingStandIn ? null : TrackMedals.For(Runtime, currentLevel);
         var result = PlayingStandIn || WatchingReplay
-            ? new RideResult(timeMs, flips, medals?.For(timeMs) ?? Medal.None, false, false, 0) { NextTarget = medals?.NextTarget(medals.Value.For(timeMs)) }
+            ? LevelRecords.Judge(timeMs, flips, medals)
             : LevelRecords.Record(Runtime.Profile, TrackMode, currentLevel, timeMs, flips, medals);
         LastRide = result;
         ShowRideLines(result);

@@ -46,8 +46,7 @@ public sealed class RideRecorder : Component
             return;
         }
         // Started before this frame's fixed steps: the clock's phase before the frame is what is pending less the frame's own time.
-        _phase = (int)((Time.GameMicros - Time.FixedMicros - Time.FrameDeltaMicros) % GameClock.FixedStepMicros + GameClock.FixedStepMicros)
-            % (int)GameClock.FixedStepMicros;
+        _phase = (int)((Time.GameMicros - Time.FixedMicros - Time.FrameDeltaMicros) % GameClock.FixedStepMicros);
         _entries = new(RideEntries.Length);
         foreach (var key in RideEntries) _entries.Add(new(key, Runtime.Profile.GetInt(key)));
         folder ??= RideReplays.FolderOf(Runtime);
