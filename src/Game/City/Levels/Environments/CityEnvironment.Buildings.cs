@@ -74,17 +74,13 @@ public static partial class CityEnvironment
             new Vector3(Footprint, height, Footprint), solid: true, layer: GameLayers.Blocking);
         body.Tag = "Untagged";
         Piece(parent, "Roof", Mesh.Cube, palette.Roof, Ground(centre, height + 0.25f), Quaternion.Identity, new Vector3(Footprint + 0.4f, 0.5f, Footprint + 0.4f));
+        // Roof kit on some roofs only: every piece is drawn, and a few hundred of each read as well as a thousand.
         double kit = random.NextDouble();
-        if (kit < 0.35)
+        if (kit < 0.2)
             Piece(parent, "Plant", Mesh.Cube, palette.RoofKit, Ground(centre + new Vector2(-2f, 1.5f), height + 1.1f), Quaternion.Identity, new Vector3(3f, 1.3f, 2.2f));
-        else if (kit < 0.6)
-        {
-            var at = centre + new Vector2(2.5f, -2f);
-            Piece(parent, "Tank", s_tank, palette.Wood, Ground(at, height + 2.6f), Quaternion.Identity, new Vector3(2.4f, 2.2f, 2.4f));
-            foreach (var leg in (ReadOnlySpan<Vector2>)[new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f)])
-                Piece(parent, "TankLeg", Mesh.Cube, palette.Metal, Ground(at + leg, height + 1f), Quaternion.Identity, new Vector3(0.15f, 1.5f, 0.15f));
-        }
-        else if (kit < 0.66 && floors >= 6) SpinningSign(parent, palette, Ground(centre, height + 3.2f), random);
+        else if (kit < 0.33)
+            Piece(parent, "Tank", s_tank, palette.Wood, Ground(centre + new Vector2(2.5f, -2f), height + 1.6f), Quaternion.Identity, new Vector3(2.4f, 2.2f, 2.4f));
+        else if (kit < 0.35 && floors >= 6) SpinningSign(parent, palette, Ground(centre, height + 3.2f), random);
     }
 
     /// <summary>A rooftop sign turning slowly on its mast, a <see cref="Props.Rotate"/> prop.</summary>

@@ -81,17 +81,15 @@ public static partial class CityEnvironment
                 Piece(parent, "Dash", Mesh.Quad, palette.Paint, Ground(at, 0.03f), Quaternion.Identity, size, shadows: false);
             }
         }
-        float half = (alongZ ? max.X - min.X : max.Y - min.Y) * 0.5f;
+        float width = alongZ ? max.X - min.X : max.Y - min.Y;
+        // A crossing is one quad striped along the road; turned a quarter on an x street, so its bands still run with the traffic.
+        var turn = alongZ ? Quaternion.Identity : Heading(90f);
         foreach (var (a, b) in junctions)
             foreach (float edge in (ReadOnlySpan<float>)[a - 2.5f, b + 2.5f])
             {
                 if (edge < from + 2f || edge > to - 2f) continue;
-                for (float k = -half + 1f; k < half - 0.5f; k += 1.6f)
-                {
-                    var at = alongZ ? new Vector2(across + k + 0.4f, edge) : new Vector2(edge, across + k + 0.4f);
-                    var size = alongZ ? new Vector3(0.8f, 1f, 3f) : new Vector3(3f, 1f, 0.8f);
-                    Piece(parent, "Zebra", Mesh.Quad, palette.Paint, Ground(at, 0.03f), Quaternion.Identity, size, shadows: false);
-                }
+                var at = alongZ ? new Vector2(across, edge) : new Vector2(edge, across);
+                Piece(parent, "Zebra", Mesh.Quad, palette.Zebra(width), Ground(at, 0.03f), turn, new Vector3(width - 2f, 1f, 3f), shadows: false);
             }
     }
 

@@ -14,6 +14,7 @@ internal sealed class CityPalette
     public const float WindowWidth = 2.75f;
 
     private readonly Dictionary<(int Colour, int Floors, int Across), Material> _facades = new();
+    private readonly Dictionary<int, Material> _zebras = new();
 
     public required Color[] Walls { get; init; }
     public required Color Glass { get; init; }
@@ -72,6 +73,19 @@ internal sealed class CityPalette
             Emission = Glass * GlassGlow,
         };
         return _facades[key] = material;
+    }
+
+    /// <summary>A zebra crossing's paint for a road <paramref name="width"/> wide: a white band about every 1.6 m.</summary>
+    public Material Zebra(float width)
+    {
+        int bands = Math.Max(2, (int)MathF.Round((width - 2f) / 1.6f));
+        if (_zebras.TryGetValue(bands, out var known)) return known;
+        return _zebras[bands] = new Material("CityZebra" + bands, Color.White)
+        {
+            MainTexture = TextureSpec.Stripes(new Color(0.94f, 0.94f, 0.9f), new Color(0.2f, 0.2f, 0.22f), 1),
+            MainTextureScale = new System.Numerics.Vector2(bands, 1f),
+            Smoothness = 0.15f,
+        };
     }
 
     public static CityPalette For(CityTheme theme) => theme switch
