@@ -11,7 +11,7 @@ internal sealed class FrameLighting
     public Vector3 Ambient;
     public Vector3 FogColor;
     public Vector2 FogRange;
-    /// <summary>The most point lights a frame takes, nearest the eye first; each draw is lit by at most <see cref="LitProgram.MaxPointLights"/> of them.</summary>
+    /// <summary>The most point lights a frame takes, nearest the eye first; each draw is lit by at most <see cref="SceneRenderer.DrawLamps"/> of them.</summary>
     public const int FrameLamps = 32;
 
     public int PointCount;

@@ -5,12 +5,15 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// The frame's point lights and which of them light each draw. The frame takes up to <see cref="FrameLighting.FrameLamps"/>
-/// lamps in view, nearest the eye first; a draw is lit by the ones that reach it, at most
-/// <see cref="LitProgram.MaxPointLights"/> (the nearest to the eye), so lamps along a street, a bike's lights and a
-/// police bar all show without every pixel looping over every lamp.
+/// lamps in view, nearest the eye first; a draw is lit by the ones that reach it, at most <see cref="DrawLamps"/>
+/// (the nearest to the eye), so lamps along a street, a bike's lights and a police bar all show while no pixel loops
+/// over more lamps than when the frame had five.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
+    /// <summary>The most lamps one draw loops over in each of its pixels.</summary>
+    public const int DrawLamps = 5;
+
     private int[] _litMasks = [];
     private Matrix4x4[] _groupScratch = [];
 
@@ -87,11 +90,11 @@ internal sealed partial class SceneRenderer
         return mask;
     }
 
-    /// <summary>The first <see cref="LitProgram.MaxPointLights"/> lamps of a mask: the frame's lamps run nearest the eye first.</summary>
+    /// <summary>The first <see cref="DrawLamps"/> lamps of a mask: the frame's lamps run nearest the eye first.</summary>
     internal static int Strongest(int mask)
     {
         int kept = 0;
-        for (int n = 0; n < LitProgram.MaxPointLights && mask != 0; n++)
+        for (int n = 0; n < DrawLamps && mask != 0; n++)
         {
             int lowest = mask & -mask;
             kept |= lowest;

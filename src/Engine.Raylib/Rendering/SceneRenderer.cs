@@ -23,7 +23,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Lamps lit in a frame, the nearest to the eye. A draw loops only over the lamps that reach it, at most
-    /// <see cref="LitProgram.MaxPointLights"/>, so a lamp costs only the pixels of the pieces it reaches.
+    /// <see cref="DrawLamps"/>, so a lamp costs only the pixels of the pieces it reaches.
     /// </summary>
     private const int FramePointLights = FrameLighting.FrameLamps;
 

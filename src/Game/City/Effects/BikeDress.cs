@@ -55,7 +55,7 @@ public static class BikeDress
         head.Intensity = 0f;
 
         foreach (var brakeLight in bike.bikeLights.brakeLights)
-            Glow(brakeLight, tailLamp, new Color(0.35f, 0.02f, 0.01f), new Color(1f, 0.1f, 0.05f), BrakeLightFull);
+            Glow(brakeLight.GameObject, brakeLight, tailLamp, new Color(0.35f, 0.02f, 0.01f), new Color(1f, 0.1f, 0.05f), BrakeLightFull);
         if (police) PoliceBar(root, body);
     }
 
@@ -76,41 +76,48 @@ public static class BikeDress
         return flame;
     }
 
-    /// <summary>Two red and two blue lamps, at the tail and on the fairing, flashed by <see cref="PoliceLights"/> with a siren.</summary>
+    /// <summary>
+    /// A red and a blue lamp at the tail and their twins on the fairing, flashed by <see cref="PoliceLights"/> with a
+    /// siren. One light a colour, which both of its lamps' glass follows: a flashing bike takes one of the few lamps that
+    /// light each piece of the road at a time.
+    /// </summary>
     private static void PoliceBar(GameObject root, GameObject body)
     {
         var red = new Color(1f, 0.06f, 0.04f);
         var blue = new Color(0.1f, 0.3f, 1f);
         var lights = root.AddComponent<PoliceLights>();
         lights.activeLight = false;
-        lights.RedLights = [Lamp(body, "PoliceRearRed", new Vector3(-0.1f, 0.3f, -0.8f), red), Lamp(body, "PoliceFrontRed", new Vector3(-0.14f, 0.3f, 0.58f), red)];
-        lights.BlueLights = [Lamp(body, "PoliceRearBlue", new Vector3(0.1f, 0.3f, -0.8f), blue), Lamp(body, "PoliceFrontBlue", new Vector3(0.14f, 0.3f, 0.58f), blue)];
+        lights.RedLights = [Lamp(body, "PoliceRed", new Vector3(-0.1f, 0.3f, -0.8f), new Vector3(-0.14f, 0.3f, 0.58f), red)];
+        lights.BlueLights = [Lamp(body, "PoliceBlue", new Vector3(0.1f, 0.3f, -0.8f), new Vector3(0.14f, 0.3f, 0.58f), blue)];
         lights.policeAudioClips = [SoundLibrary.Siren];
         lights.policeAudioSource = Source(root, "Siren", SoundLibrary.Siren, loop: true, play: false);
         lights.policeAudioSource.Volume = 0.6f;
     }
 
-    private static Light Lamp(GameObject body, string name, Vector3 at, Color color)
+    private static Light Lamp(GameObject body, string name, Vector3 rear, Vector3 front, Color color)
     {
-        var obj = RigParts.Part(body, name, at);
-        var glass = new Material(name + "Glass", color * 0.4f) { Smoothness = 0.9f };
-        RigParts.Visual(obj, Mesh.Cube, glass, at, new Vector3(0.08f, 0.06f, 0.06f));
+        var obj = RigParts.Part(body, name, rear);
         var light = obj.AddComponent<Light>();
         light.Color = color;
-        light.Range = 6f;
-        light.Intensity = 4f;
+        light.Range = 7f;
+        light.Intensity = 5f;
         light.Enabled = false;
-        Glow(light, glass, new Color(0.03f, 0.03f, 0.03f), color * 1.6f, light.Intensity);
+        foreach (var (at, part) in new[] { (rear, obj), (front, RigParts.Part(body, name + "Front", front)) })
+        {
+            var glass = new Material(part.Name + "Glass", color * 0.4f) { Smoothness = 0.9f };
+            RigParts.Visual(part, Mesh.Cube, glass, at, new Vector3(0.08f, 0.06f, 0.06f));
+            Glow(part, light, glass, new Color(0.03f, 0.03f, 0.03f), color * 1.6f, light.Intensity);
+        }
         return light;
     }
 
-    private static void Glow(Light light, Material glass, Color off, Color on, float full)
+    private static void Glow(GameObject on, Light light, Material glass, Color off, Color lit, float full)
     {
-        var glow = light.GameObject.AddComponent<LampGlow>();
+        var glow = on.AddComponent<LampGlow>();
         glow.light = light;
         glow.glass = glass;
         glow.Off = off;
-        glow.On = on;
+        glow.On = lit;
         glow.FullIntensity = full;
     }
 }

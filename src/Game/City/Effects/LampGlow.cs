@@ -5,7 +5,7 @@ namespace Game.City.Effects;
 
 /// <summary>
 /// Makes a lamp's glass glow with its light: <see cref="Off"/> while the light is out, up to <see cref="On"/> at
-/// <see cref="FullIntensity"/>. Sits on the light's object; the glass material is the lamp's own.
+/// <see cref="FullIntensity"/>. Sits on the lamp; the glass material is the lamp's own, and several lamps may follow one light.
 /// </summary>
 public sealed class LampGlow : Component
 {

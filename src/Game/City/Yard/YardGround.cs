@@ -23,7 +23,8 @@ internal static class YardGround
         var grass = new Material("YardGrass", Color.White)
         {
             MainTexture = TextureSpec.Checker(new Color(0.36f, 0.55f, 0.3f), new Color(0.32f, 0.5f, 0.27f), 2),
-            MainTextureScale = new Vector2(300f, 800f),
+            // A checker repeat every 4 m across and 8 m along, a whole number of them in a length.
+            MainTextureScale = new Vector2(300f, LengthSize / 8f),
             Smoothness = 0.05f,
         };
         var asphalt = new Material("YardAsphalt", new Color(0.22f, 0.22f, 0.24f)) { Smoothness = 0.15f };
@@ -34,12 +35,11 @@ internal static class YardGround
         ground.Tag = "street";
         ground.Transform.Position = new Vector3(0f, -0.5f, StripLength * 0.5f - 200f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(1200f, 1f, StripLength + 400f);
-        Piece(ground, "Grass", Mesh.Quad, grass, new Vector3(0f, 0f, ground.Transform.Position.Z), new Vector3(1200f, 1f, StripLength + 400f));
-
-        float middle = StripLength * 0.5f - 40f;
-        Piece(ground, "Strip", Mesh.Quad, asphalt, new Vector3(0f, 0.01f, middle), new Vector3(StripHalfWidth * 2f, 1f, StripLength + 80f));
+        // The grass and the strip are laid in lengths, so each length is lit only by the lamps that reach it.
+        Lengths(ground, "Grass", grass, -400f, StripLength + 200f, 0f, 0f, 1200f);
+        Lengths(ground, "Strip", asphalt, -80f, StripLength, 0f, 0.01f, StripHalfWidth * 2f);
         foreach (float x in (ReadOnlySpan<float>)[-StripHalfWidth + 0.3f, StripHalfWidth - 0.3f])
-            Piece(ground, "Edge", Mesh.Quad, paint, new Vector3(x, 0.02f, middle), new Vector3(0.2f, 1f, StripLength + 80f));
+            Lengths(ground, "Edge", paint, -80f, StripLength, x, 0.02f, 0.2f);
         for (float z = 5f; z < StripLength; z += 12f)
             Piece(ground, "Dash", Mesh.Quad, paint, new Vector3(0f, 0.02f, z), new Vector3(0.18f, 1f, 4f));
         Piece(ground, "StartLine", Mesh.Quad, paint, new Vector3(0f, 0.02f, 2f), new Vector3(StripHalfWidth * 2f, 1f, 0.5f));
@@ -103,6 +103,19 @@ internal static class YardGround
         };
         renderer.Static = true;
     }
+
+    /// <summary>Lengths of flat ground from z0 to z1, <see cref="LengthSize"/> long, centred on x at height y.</summary>
+    private static void Lengths(GameObject parent, string name, Material material, float z0, float z1, float x, float y, float width)
+    {
+        for (float z = z0; z < z1; z += LengthSize)
+        {
+            float length = MathF.Min(LengthSize, z1 - z);
+            Piece(parent, name, Mesh.Quad, material, new Vector3(x, y, z + length * 0.5f), new Vector3(width, 1f, length));
+        }
+    }
+
+    /// <summary>How long a length of the yard's flat ground is, metres.</summary>
+    public const float LengthSize = 48f;
 
     private static MeshRenderer Piece(GameObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
     {
