@@ -163,7 +163,7 @@ internal sealed class CityPalette
             Sky = s =>
             {
                 s.ApplyNight();
-                s.AmbientColor = new(0.22f, 0.2f, 0.32f);
+                s.AmbientColor = new(0.3f, 0.27f, 0.42f);
                 s.SkyBottom = new(0.25f, 0.1f, 0.3f);
                 s.FogColor = new(0.12f, 0.06f, 0.16f);
                 s.SunIntensity = 0.5f;
