@@ -30,7 +30,8 @@ internal static class StuntHud
             gm.PausePanel?.SetActive(true);
             gm.pause();
         }, fontSize: 32f);
-        var badge = UiKit.Box(controls, "LevelBadge", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.Top, new(0, 20), new(380, 52), 0.5f);
+        // Under the top-right buttons (their row reaches past the middle) and the checkpoint banner.
+        var badge = UiKit.Box(controls, "LevelBadge", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.Top, new(0, 176), new(380, 52), 0.5f);
         UiKit.Label(badge, "Title", levelTitle, 26f, Anchors.Center, Vector2.Zero, new(370, 52), bold: true);
         gm.ControlBtns = controls;
 
