@@ -45,6 +45,14 @@ public sealed class PathFollower : Component
     public event Action? EndReached;
     public event Action? StartReached;
 
+    /// <summary>Turns the ride round toward the path's start, <paramref name="speedFactor"/> times as fast and looking the way it goes.</summary>
+    public void RunBack(float speedFactor)
+    {
+        FollowSpeed *= speedFactor;
+        SmoothDirection = false;
+        Direction = PathDirection.Backward;
+    }
+
     /// <summary>Puts the mover on the path at the current distance, facing along it.</summary>
     public void Snap()
     {

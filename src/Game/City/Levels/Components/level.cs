@@ -46,12 +46,7 @@ public sealed class level : Component
     /// <summary>Skips the fly-over: the camera runs back to the path's start at 4.5 times the speed, looking the way it goes.</summary>
     public void goReverse()
     {
-        if (camSpline is not null)
-        {
-            camSpline.FollowSpeed *= SkipSpeedFactor;
-            camSpline.SmoothDirection = false;
-            camSpline.Direction = PathDirection.Backward;
-        }
+        camSpline?.RunBack(SkipSpeedFactor);
         gm?.SkipBtn?.SetActive(false);
     }
 

@@ -1,5 +1,6 @@
 using Game.Track.Levels.Format;
 using static Game.City.Levels.Format.CityLevelLimits;
+using static Game.Track.Levels.Format.FieldFaults;
 
 namespace Game.City.Levels.Format;
 
@@ -177,20 +178,6 @@ internal static class CityLevelValidator
     }
 
     private static CityArea Area(CityLevelData level) => new(level.Extent[0], level.Extent[1], level.Extent[2], level.Extent[3]);
-
-    private static bool InRange(List<string> faults, string field, float value, Limit limit)
-    {
-        if (limit.Holds(value)) return true;
-        faults.Add($"{field}: must be {limit} (it is {F(value)})");
-        return false;
-    }
-
-    private static bool WithinCap(List<string> faults, string field, int count, int cap)
-    {
-        if (count <= cap) return true;
-        faults.Add($"{field}: at most {cap} entries (it has {count})");
-        return false;
-    }
 
     internal static string F(float v) => Limit.Format(v);
 }

@@ -33,12 +33,7 @@ public sealed class Sceneloaded : Component
     /// <summary>Skips the fly-over: the camera runs back to the path's start, where the level begins.</summary>
     public void goReverse()
     {
-        if (camSpline is not null)
-        {
-            camSpline.FollowSpeed *= SkipSpeedFactor;
-            camSpline.SmoothDirection = false;
-            camSpline.Direction = PathDirection.Backward;
-        }
+        camSpline?.RunBack(SkipSpeedFactor);
         gm?.SkipBtn?.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using static Game.Track.Levels.Format.FieldFaults;
 using static Game.Track.Levels.Format.LevelLimits;
 
 namespace Game.Track.Levels.Format;

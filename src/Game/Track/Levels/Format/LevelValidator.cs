@@ -1,3 +1,4 @@
+using static Game.Track.Levels.Format.FieldFaults;
 using static Game.Track.Levels.Format.LevelLimits;
 
 namespace Game.Track.Levels.Format;
@@ -113,29 +114,6 @@ internal static partial class LevelValidator
             if (InRange(faults, $"{at}.maxSpeed", cue.MaxSpeed, CueMaxSpeed) && cue.Action == AutopilotAction.Limit && cue.MaxSpeed <= 0f)
                 faults.Add($"{at}.maxSpeed: a limit needs a speed above 0");
         }
-    }
-
-    /// <summary>Adds a fault naming <paramref name="field"/> unless <paramref name="value"/> lies in <paramref name="limit"/>.</summary>
-    private static bool InRange(List<string> faults, string field, float value, Limit limit)
-    {
-        if (limit.Holds(value)) return true;
-        faults.Add($"{field}: must be {limit} (it is {F(value)})");
-        return false;
-    }
-
-    private static bool InRange(List<string> faults, string field, int value, Limit limit)
-    {
-        if (limit.Holds(value)) return true;
-        faults.Add($"{field}: must be {limit} (it is {value})");
-        return false;
-    }
-
-    /// <summary>Adds a fault unless a list holds at most <paramref name="cap"/> entries; past it, its entries go unchecked.</summary>
-    private static bool WithinCap(List<string> faults, string field, int count, int cap)
-    {
-        if (count <= cap) return true;
-        faults.Add($"{field}: at most {cap} entries (it has {count})");
-        return false;
     }
 
     internal static string F(float v) => Limit.Format(v);
