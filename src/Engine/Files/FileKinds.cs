@@ -21,6 +21,18 @@ public static partial class FileKinds
     /// <summary>What the entry at the path is itself: a link there is a <see cref="FileKind.SymbolicLink"/>, wherever it points.</summary>
     public static FileKind OfEntry(string path) => Inspect(path, followLinks: false);
 
+    /// <summary>"a folder", "a symbolic link", "a named pipe", … for a line that says why a path was refused.</summary>
+    public static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Missing => "missing",
+        FileKind.Regular => "a regular file",
+        FileKind.Directory => "a folder",
+        FileKind.SymbolicLink => "a symbolic link",
+        FileKind.NamedPipe => "a named pipe",
+        FileKind.Socket => "a socket",
+        _ => "a device",
+    };
+
     private static FileKind Inspect(string path, bool followLinks)
     {
         ArgumentNullException.ThrowIfNull(path);

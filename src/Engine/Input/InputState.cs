@@ -16,8 +16,8 @@ public sealed partial class InputState : IEngineSystem
     private readonly InputSample _current = new();
     private readonly Dictionary<string, InputAxis> _axes = new();
     private readonly Dictionary<string, InputButton> _buttons = new();
-    private readonly List<(string Control, Key Key)> _keyControls = new();
-    private readonly List<(string Control, GamepadButton Button)> _padControls = new();
+    private readonly List<(string Group, string Control, Key Key)> _keyControls = new();
+    private readonly List<(string Group, string Control, GamepadButton Button)> _padControls = new();
     private readonly List<string> _controlsDown = new();
     private readonly List<string> _controlsUp = new();
     private bool _hadMouse;
@@ -41,9 +41,22 @@ public sealed partial class InputState : IEngineSystem
     public void AddButton(InputButton button) => _buttons[button.Name] = button;
 
     /// <summary>Makes a key hold the on-screen control of that name, so the keyboard presses the same widget a finger would.</summary>
-    public void BindControl(string control, Key key) => _keyControls.Add((control, key));
+    public void BindControl(string control, Key key) => _keyControls.Add(("", control, key));
 
-    public void BindControl(string control, GamepadButton button) => _padControls.Add((control, button));
+    public void BindControl(string control, GamepadButton button) => _padControls.Add(("", control, button));
+
+    /// <summary>
+    /// Replaces every binding made earlier under <paramref name="group"/> with these, so a set of bindings the player
+    /// changes while the game runs is bound again as a whole, and binding it twice binds nothing twice.
+    /// </summary>
+    public void SetControlBindings(string group, IEnumerable<(string Control, Key Key)> keys, IEnumerable<(string Control, GamepadButton Button)> buttons)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(group);
+        _keyControls.RemoveAll(b => b.Group == group);
+        _padControls.RemoveAll(b => b.Group == group);
+        foreach (var (control, key) in keys) _keyControls.Add((group, control, key));
+        foreach (var (control, button) in buttons) _padControls.Add((group, control, button));
+    }
 
     /// <summary>The screen size headless runs lay the UI out for (a window's reader reports its real size every frame).</summary>
     public void SetScreenSize(Vector2 size) => _current.ScreenSize = _previous.ScreenSize = size;
@@ -56,10 +69,10 @@ public sealed partial class InputState : IEngineSystem
         _previous.CopyFrom(_current);
         _current.Clear(_previous.ScreenSize);
         foreach (var s in _sources) s.Sample(_current);
-        foreach (var (control, key) in _keyControls)
+        foreach (var (_, control, key) in _keyControls)
             if (_current.Keys[(int)key]) _current.HoldControl(control);
         if (_current.GamepadConnected)
-            foreach (var (control, button) in _padControls)
+            foreach (var (_, control, button) in _padControls)
                 if (_current.GamepadButtons[(int)button]) _current.HoldControl(control);
 
         // The first sample of a pointer is not a movement.

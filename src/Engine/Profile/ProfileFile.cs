@@ -28,7 +28,7 @@ internal static class ProfileFile
         if (kind == FileKind.Missing)
             return (new Dictionary<string, int>(StringComparer.Ordinal), null);
         if (kind != FileKind.Regular)
-            return (null, $"it is {Describe(kind)}, not a regular file");
+            return (null, $"it is {FileKinds.Describe(kind)}, not a regular file");
 
         ArraySegment<byte> bytes;
         try
@@ -48,15 +48,6 @@ internal static class ProfileFile
         }
         return Parse(bytes);
     }
-
-    private static string Describe(FileKind kind) => kind switch
-    {
-        FileKind.Directory => "a folder",
-        FileKind.SymbolicLink => "a symbolic link",
-        FileKind.NamedPipe => "a named pipe",
-        FileKind.Socket => "a socket",
-        _ => "a device",
-    };
 
     private static string TooBig(long size) =>
         $"it holds {size} bytes, more than the {MaxBytes} a profile may hold";
@@ -101,44 +92,11 @@ internal static class ProfileFile
     {
         var buffer = new ArrayBufferWriter<byte>(256);
         Format(buffer, entries);
-        var temporary = path + ".tmp";
-        // A temporary left by a crash, or a link planted in its place, is removed rather than opened, and the new one
-        // is created exclusively: nothing there is ever written through.
-        File.Delete(temporary);
-        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(buffer.WrittenSpan);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-        DirectorySync.Flush(Path.GetDirectoryName(path)!);
+        DurableFile.Write(path, buffer.WrittenSpan);
     }
 
-    /// <summary>
-    /// Moves an unreadable entry to the first free <c>name.bad-N</c> and returns that path; never overwrites a kept copy.
-    /// A link, pipe or device is moved itself, never what it points to.
-    /// </summary>
-    public static string MoveAside(string path)
-    {
-        // .NET moves a folder, or a link to one, only as a folder; either way the entry itself is renamed.
-        bool folder = Directory.Exists(path);
-        for (int n = 1; ; n++)
-        {
-            var kept = $"{path}.bad-{n}";
-            if (Path.Exists(kept)) continue;
-            try
-            {
-                if (folder) Directory.Move(path, kept);
-                else File.Move(path, kept, overwrite: false);
-            }
-            catch (IOException) when (Path.Exists(kept))
-            {
-                continue;
-            }
-            DirectorySync.Flush(Path.GetDirectoryName(path)!);
-            return kept;
-        }
-    }
+    /// <summary>Moves an unreadable profile to the first free <c>name.bad-N</c> and returns that path.</summary>
+    public static string MoveAside(string path) => DurableFile.MoveAside(path);
 
     internal static void Format(IBufferWriter<byte> output, IReadOnlyDictionary<string, int> entries)
     {

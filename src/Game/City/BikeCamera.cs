@@ -1,15 +1,15 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Controls;
 
 namespace Game.City;
 
 /// <summary>
 /// The City camera: chases the bike from behind at a fixed pitch with a critically damped heading, pulls in when a
 /// wall on <see cref="lineOfSightMask"/> stands between, widens its view with speed, cuts to the viewpoints the bike
-/// carries (key C), looks at the rider while the bike is crashed, and takes the on-screen riding controls. Goes on the
+/// carries (the next-view control), looks at the rider while the bike is crashed, and takes the on-screen riding controls. Goes on the
 /// main camera; <see cref="target"/> and <see cref="starts"/> come from whoever made the bike.
 /// </summary>
 public sealed partial class BikeCamera : Component
@@ -80,7 +80,7 @@ public sealed partial class BikeCamera : Component
         if (restTime != 0f) restTime = BikeMath.MoveTowards(restTime, 0f, dt);
         ShowBikeUI();
         if (_camera is not null) _camera.FieldOfView = Math.Clamp((bikeScript?.speed ?? 0f) / 10f + 60f, 60f, 90f);
-        if (Runtime.Input.GetKeyDown(Key.C)) CameraSwitch();
+        if (Runtime.Input.ControlsDown.Contains(CityBikeControls.NextView)) CameraSwitch();
         if (_camera is not null) _camera.NearClip = NearClip;
         if (bikeScript is { crash: true })
         {

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
+using Game.Controls;
 
 namespace Game.City;
 
 public sealed partial class BikeControl
 {
     /// <summary>
-    /// The frame step: manual gear keys, the handlebar, the lean into turns, the nitro wheelie, and the roll correction
+    /// The frame step: manual gear controls, the handlebar, the lean into turns, the nitro wheelie, and the roll correction
     /// that keeps the root upright (or upside down, when it has flipped over).
     /// </summary>
     protected override void Update()
@@ -17,8 +17,9 @@ public sealed partial class BikeControl
         var setting = bikeSetting;
         if (activeControl && !setting.automaticGear)
         {
-            if (Runtime.Input.GetKeyDown(Key.PageUp)) ShiftUp();
-            if (Runtime.Input.GetKeyDown(Key.PageDown)) ShiftDown();
+            var down = Runtime.Input.ControlsDown;
+            if (down.Contains(CityBikeControls.GearUp)) ShiftUp();
+            if (down.Contains(CityBikeControls.GearDown)) ShiftDown();
         }
         steer2 = BikeMath.LerpAngle(steer2, -(steer * setting.maxSteerAngle), dt * 10f);
         MotorRotation = BikeMath.LerpAngle(MotorRotation, steer2 * setting.maxTurn * Math.Clamp(speed / 100f, 0f, 1f), dt * 5f);

@@ -30,6 +30,8 @@ public static class ControlNames
         foreach (var catalogue in new[] { typeof(TrackBikeControls), typeof(CityBikeControls), typeof(Track.Scenes.HudControls), typeof(MenuControls) })
             foreach (var field in catalogue.GetFields(BindingFlags.Public | BindingFlags.Static))
                 if (field.IsLiteral && field.GetRawConstantValue() is string name) names.Add(name);
+        foreach (var scheme in ControlSchemes.All)
+            foreach (var action in scheme.Actions) names.UnionWith(action.Controls);
         names.Add(Track.Fuel.FuelHud.WatchControl);
         names.Add(Engine.Hosting.AppLifecycle.BackgroundControl);
         names.Add(Ads.House.HouseAdControls.Close);
@@ -38,6 +40,9 @@ public static class ControlNames
         for (int level = 0; level < Math.Max(MenuPanels.TrackLevelCount, MenuPanels.StuntLevelCount); level++) names.Add(MenuControls.Level(level));
         for (int quality = 0; quality < QualityCount; quality++) names.Add(MenuControls.Quality(quality));
         for (int scheme = 0; scheme < ControlSchemeCount; scheme++) names.Add(MenuControls.Controls(scheme));
+        for (int scheme = 0; scheme < ControlSchemes.All.Count; scheme++) names.Add(MenuControls.SchemeTab(scheme));
+        for (int row = 0; row < ControlSchemes.MostActions; row++)
+            for (int column = 0; column < BindingSlot.Columns; column++) names.Add(MenuControls.BindingSlot(row, column));
         for (int colour = 0; colour < Content.ColorTable.Colors.Count; colour++) names.Add(MenuControls.Swatch(colour));
         // The first-run form: its two fields, the avatars and the start button.
         names.UnionWith(["name", "age", "startNow"]);

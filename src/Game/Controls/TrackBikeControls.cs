@@ -20,16 +20,15 @@ public static class TrackBikeControls
     /// <summary>Puts a fresh bike on the last route point reached, at once.</summary>
     public const string FreshBike = "freshBike";
 
-    public static ControlScheme Bindings { get; } = new(
+    public static ControlScheme Scheme { get; } = new("trackBike", "TRACK BIKE",
         [
-            (Throttle, Key.Up), (Throttle, Key.W), (Brake, Key.Down), (Brake, Key.S),
-            (LeanBack, Key.Left), (LeanBack, Key.A), (LeanForward, Key.Right), (LeanForward, Key.D),
-            (Jump, Key.Space), (RestartLevel, Key.Backspace), (FreshBike, Key.R),
+            ControlAction.Of(Throttle, "Throttle", [Key.Up, Key.W], [GamepadButton.RightTrigger, GamepadButton.RightShoulder]),
+            ControlAction.Of(Brake, "Brake", [Key.Down, Key.S], [GamepadButton.LeftTrigger, GamepadButton.LeftShoulder]),
+            ControlAction.Of(LeanBack, "Lean back (nose up)", [Key.Left, Key.A], [GamepadButton.DPadLeft]),
+            ControlAction.Of(LeanForward, "Lean forward (nose down)", [Key.Right, Key.D], [GamepadButton.DPadRight]),
+            ControlAction.Of(Jump, "Jump", [Key.Space], [GamepadButton.South]),
+            ControlAction.Of(RestartLevel, "Restart the level", [Key.Backspace], []),
+            ControlAction.Of(FreshBike, "Fresh bike on the last route point", [Key.R], []),
         ],
-        [
-            (Throttle, GamepadButton.RightShoulder), (Brake, GamepadButton.LeftShoulder),
-            (Throttle, GamepadButton.RightTrigger), (Brake, GamepadButton.LeftTrigger),
-            (LeanBack, GamepadButton.DPadLeft), (LeanForward, GamepadButton.DPadRight),
-            (Jump, GamepadButton.South),
-        ]);
+        "Esc pauses and resumes.");
 }

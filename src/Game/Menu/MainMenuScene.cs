@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Content;
 using Game.Content.Bikes;
 using Game.Content.Sounds;
+using Game.Controls;
 using Game.Props;
 using Game.Shell;
 
@@ -77,27 +78,21 @@ public static class MainMenuScene
         MenuFocus.AddTo(canvasObject);
         foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));
-        Bind(runtime.Input);
+        BindBack(runtime.Input);
+        MenuNavigationControls.Scheme.Bind(runtime);
         // Its own advertising object, for a start straight into the menu; after the loading scene's, it removes itself.
         Ads.AdsObjects.Place(scene);
     }
 
     /// <summary>
     /// Esc and the pad's east button go back one panel, close the privacy note, and on the main panel (where there is
-    /// no way back) ask to quit: each names a button, and only the one showing and uncovered takes the press.
-    /// Left and Right (and the d-pad) turn the garage's arrows.
+    /// no way back) ask to quit: each names a button, and only the one showing and uncovered takes the press. These
+    /// two are not the player's to rebind, so a way back is always there.
     /// </summary>
-    private static void Bind(InputState input)
+    private static void BindBack(InputState input)
     {
-        foreach (var control in new[] { MenuControls.Back, MenuControls.Accept, MenuControls.Quit })
-        {
-            input.BindControl(control, Key.Escape);
-            input.BindControl(control, GamepadButton.East);
-        }
-        input.BindControl(MenuControls.Previous, Key.Left);
-        input.BindControl(MenuControls.Previous, GamepadButton.DPadLeft);
-        input.BindControl(MenuControls.Next, Key.Right);
-        input.BindControl(MenuControls.Next, GamepadButton.DPadRight);
+        string[] controls = [MenuControls.Back, MenuControls.Accept, MenuControls.Quit];
+        input.SetControlBindings("menuBack", controls.Select(c => (c, Key.Escape)), controls.Select(c => (c, GamepadButton.East)));
     }
 
     private static Quaternion Look((Vector3 Position, Vector3 Target) shot) => Rotations.LookRotation(shot.Target - shot.Position, Vector3.UnitY);

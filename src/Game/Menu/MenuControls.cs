@@ -31,8 +31,13 @@ public static class MenuControls
     public const string PaintExhaust = "paintExhaust";
     public const string ApplyPaint = "applyPaint";
 
+    /// <summary>The settings' way to the controls screen, and that screen's own buttons.</summary>
+    public const string Keys = "keys";
+    public const string ResetControls = "resetControls";
+    public const string CancelBinding = "cancelBinding";
+
     /// <summary>The buttons that Enter and Space press before a button has the focus, whichever is showing and uncovered.</summary>
-    public static readonly string[] Defaults = [Accept, ConfirmQuit, Play, Select, Day, ApplyPaint];
+    public static readonly string[] Defaults = [Accept, ConfirmQuit, Play, Select, Day, ApplyPaint, "bind0"];
 
     public static string Mode(int mode) => "mode" + mode;
 
@@ -45,4 +50,10 @@ public static class MenuControls
     public static string Quality(int no) => no switch { 0 => "low", 1 => "medium", _ => "high" };
 
     public static string Controls(int no) => no == 1 ? "tilt" : "buttons";
+
+    /// <summary>"scheme1": the controls screen's tab of the second way of riding.</summary>
+    public static string SchemeTab(int scheme) => "scheme" + scheme;
+
+    /// <summary>"bind5": the controls table's slot in row 1, column 1 (columns: two keys, two pad buttons).</summary>
+    public static string BindingSlot(int row, int column) => "bind" + (row * Game.Controls.BindingSlot.Columns + column);
 }

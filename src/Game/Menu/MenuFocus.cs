@@ -1,15 +1,16 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Controls;
 
 namespace Game.Menu;
 
 /// <summary>
-/// Keyboard and gamepad focus over the menu's buttons: Up/Down (and the pad's d-pad) move to the nearest button above or
-/// below, Tab to the next one, Enter/Space (and the pad's south button) press the focused button, or the panel's main
-/// button before anything is focused. A glow marks the focus. Needs the menu <see cref="Canvas"/> on its object.
+/// Keyboard and gamepad focus over the menu's buttons, through the menus' controls (Up/Down and the pad's d-pad by
+/// default): up and down move to the nearest button above or below, left and right to the nearest beside (unless the
+/// garage's arrows are showing, which take them), next to the next one, press presses the focused button, or the
+/// panel's main button before anything is focused. A glow marks the focus. Needs the menu <see cref="Canvas"/> on its object.
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -20,19 +21,22 @@ public sealed class MenuFocus : Component
 
     protected override void Update()
     {
-        var input = Runtime.Input;
-        bool down = Pressed(input, Key.Down, GamepadButton.DPadDown), up = Pressed(input, Key.Up, GamepadButton.DPadUp);
-        bool tab = input.GetKeyDown(Key.Tab), press = Pressed(input, Key.Enter, GamepadButton.South) || input.GetKeyDown(Key.Space);
+        var controls = Runtime.Input.ControlsDown;
+        bool down = controls.Contains(MenuNavigationControls.Down), up = controls.Contains(MenuNavigationControls.Up);
+        bool left = Beside(controls, MenuControls.Previous), right = Beside(controls, MenuControls.Next);
+        bool tab = controls.Contains(MenuNavigationControls.NextButton), press = controls.Contains(MenuNavigationControls.Press);
         if (focused is { IsActiveAndEnabled: false } or { IsInteractable: false }) focused = null;
         // The buttons are gathered only on a key press, so a menu left alone costs nothing here.
-        if (down || up || tab || press)
+        if (down || up || left || right || tab || press)
         {
             Collect();
             if (focused is not null && !_candidates.Contains(focused)) focused = null;
         }
 
-        if (down) Move(+1f);
-        else if (up) Move(-1f);
+        if (down) Move(Vector2.UnitY);
+        else if (up) Move(-Vector2.UnitY);
+        else if (left) Move(-Vector2.UnitX);
+        else if (right) Move(Vector2.UnitX);
         else if (tab && _candidates.Count > 0)
             focused = _candidates[(focused is null ? 0 : _candidates.IndexOf(focused) + 1) % _candidates.Count];
         else if (press)
@@ -41,7 +45,9 @@ public sealed class MenuFocus : Component
         ShowGlow();
     }
 
-    private static bool Pressed(InputState input, Key key, GamepadButton pad) => input.GetKeyDown(key) || input.GetGamepadButtonDown(pad);
+    /// <summary>Left or right went down, and no button of that name (the garage's arrows) is there to take it.</summary>
+    private bool Beside(IReadOnlyList<string> controls, string control) =>
+        controls.Contains(control) && Runtime.UI.FindButton(control) is not { IsActiveAndEnabled: true };
 
     /// <summary>The showing, pressable and uncovered buttons, in hierarchy order.</summary>
     private void Collect()
@@ -65,8 +71,8 @@ public sealed class MenuFocus : Component
         return null;
     }
 
-    /// <summary>To the nearest button whose centre lies below (+1) or above (−1) the focused one's.</summary>
-    private void Move(float direction)
+    /// <summary>To the nearest button whose centre lies that way (screen axes, +Y down) from the focused one's.</summary>
+    private void Move(Vector2 direction)
     {
         if (focused is null)
         {
@@ -79,9 +85,10 @@ public sealed class MenuFocus : Component
         foreach (var b in _candidates)
         {
             var d = Center(b) - from;
-            if (d.Y * direction <= 1f) continue;
-            // Straight down or up beats a diagonal of the same distance.
-            float score = MathF.Abs(d.Y) + 2f * MathF.Abs(d.X);
+            float along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            // Straight on beats a diagonal of the same distance.
+            float score = along + 2f * MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             if (score < bestScore) (best, bestScore) = (b, score);
         }
         if (best is not null) focused = best;

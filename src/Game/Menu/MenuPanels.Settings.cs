@@ -31,7 +31,8 @@ internal static partial class MenuPanels
         m.manaulaSelected = Check(box, "manaulaSelected", new(470, 254));
         m.tiltSelected = Check(box, "tiltSelected", new(740, 254));
 
-        UiKit.Label(box, "Note", "Quality changes shadows, smoothing, view distance and particles.", 22f, Anchors.TopLeft, new(40, 370),
+        // Row 4, the way to the controls screen, is added with that screen.
+        UiKit.Label(box, "Note", "Quality changes shadows, smoothing, view distance and particles.", 22f, Anchors.TopLeft, new(40, 406),
             new(740, 40), alignment: TextAnchor.MiddleLeft).Color = UiKit.Muted;
 
         BackButton(panel, () =>

@@ -18,6 +18,7 @@ internal static partial class MenuPanels
         m.notselected = UiKit.ButtonFace;
 
         var settings = BuildSettings(canvas, m);
+        BuildControls(canvas, settings);
         BuildMain(canvas, m, settings);
         BuildModes(canvas, m);
         BuildLevels(canvas, m);

@@ -50,6 +50,6 @@ public static class TestCourseScene
         manager.cameraTarget = targetFollow;
         manager.hud = hud;
         DrivingButtons.Build(canvasObject, manager);
-        TrackBikeControls.Bindings.Bind(runtime.Input);
+        TrackBikeControls.Scheme.Bind(runtime);
     }
 }

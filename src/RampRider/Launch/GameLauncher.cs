@@ -120,6 +120,8 @@ public sealed class GameLauncher
             trace.Write("run", "start", ("seed", seed), ("headless", options.Headless));
         }
         foreach (var (key, value) in options.ProfileEntries) runtime.Profile.SetInt(key, value);
+        // Read now, so a bad controls file is reported as the run starts.
+        Game.Controls.PlayerControls.Of(runtime);
         if (script is not null) runtime.PlayInputScript(script);
 
         Game.Track.Gameplay.GameplayManager.AutopilotRequested = options.Autopilot;

@@ -83,7 +83,7 @@ public static class StuntModeScene
         var canvas = scene.CreateObject("HudCanvas");
         canvas.AddComponent<Canvas>();
         StuntHud.Build(canvas, gm, camera, LevelTitle(runtime, library));
-        CityBikeControls.Bindings.Bind(runtime.Input);
+        CityBikeControls.Scheme.Bind(runtime);
     }
 
     /// <summary>The rider's head volume meets the ground and the buildings only: never the bike, the volumes or another body.</summary>

@@ -64,6 +64,6 @@ public static class BikeYardScene
         canvas.AddComponent<Canvas>();
         RidingButtons.Build(canvas, camera, manager.ResetBike, manager.NextBike);
         BikeDashboard.Build(canvas, camera);
-        CityBikeControls.Bindings.Bind(scene.Runtime.Input);
+        CityBikeControls.Scheme.Bind(scene.Runtime);
     }
 }

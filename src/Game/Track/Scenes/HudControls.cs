@@ -1,9 +1,6 @@
-using Engine.Input;
-using Game.Controls;
-
 namespace Game.Track.Scenes;
 
-/// <summary>The names of the track HUD's buttons, which input scripts press (the driving ones are <see cref="Controls.TrackBikeControls"/>).</summary>
+/// <summary>The names of the track HUD's buttons, which input scripts press (the driving ones are <see cref="Controls.TrackBikeControls"/>; the menus' press also skips).</summary>
 public static class HudControls
 {
     public const string Pause = "pause";
@@ -24,9 +21,4 @@ public static class HudControls
     public const string Rate = "rate";
     public const string RateLater = "rateLater";
     public const string NoticeOk = "noticeOk";
-
-    /// <summary>The keys and pad button that skip the intro, as they press the focused button in the menus.</summary>
-    public static ControlScheme Bindings { get; } = new(
-        [(Skip, Key.Space), (Skip, Key.Enter)],
-        [(Skip, GamepadButton.South)]);
 }

@@ -90,8 +90,9 @@ public static class TrackGameplayScene
         canvasObject.AddComponent<Canvas>();
         var (level, mode) = ChosenLevel(runtime);
         TrackHud.Build(canvasObject, gm, LevelTitle(runtime, level), LoadingTips.For(mode, level));
-        TrackBikeControls.Bindings.Bind(runtime.Input);
-        HudControls.Bindings.Bind(runtime.Input);
+        TrackBikeControls.Scheme.Bind(runtime);
+        // The menus' press also skips the intro.
+        MenuNavigationControls.Scheme.Bind(runtime);
     }
 
     private static AudioSource Source(GameObject parent, string name, AudioClip clip, bool loop = false, bool playOnAwake = false)
