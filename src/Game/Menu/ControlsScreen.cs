@@ -18,10 +18,17 @@ public sealed class ControlsScreen : Component
 {
     public const float WaitSeconds = 5f;
 
+    /// <summary>The table's rows: the first one's top inside the table, and each one's height.</summary>
+    public const float TableTop = 44f;
+    public const float RowHeight = 32f;
+
     private static readonly Key[] s_keys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] s_buttons = Enum.GetValues<GamepadButton>();
 
     public Button[] tabs = [];
+
+    /// <summary>The table, as tall as the showing scheme's rows.</summary>
+    public RectTransform? table;
     public GameObject[] rows = [];
     public Text[] rowLabels = [];
 
@@ -198,6 +205,7 @@ public sealed class ControlsScreen : Component
                 if (button.GetComponent<Image>() is { } face) face.Color = _marked.Contains(slot) ? UiKit.AccentDark : UiKit.ButtonFace;
             }
         }
+        if (table is not null) table.SizeDelta = new(table.SizeDelta.X, TableTop + scheme.Actions.Count * RowHeight + 12f);
         if (fixedKeys is not null) fixedKeys.Content = scheme.FixedKeys + "  F11 fullscreen, F12 screenshot.";
     }
 }

@@ -9,7 +9,6 @@ namespace Game.Menu;
 
 internal static partial class MenuPanels
 {
-    private const float RowHeight = 32f;
     private static readonly float[] SlotX = [430f, 600f, 800f, 970f];
     private const float SlotWidth = 160f;
     private static readonly Color RowStripe = new(1f, 1f, 1f, 0.04f);
@@ -36,6 +35,7 @@ internal static partial class MenuPanels
         }
 
         var box = UiKit.Box(panel, "Table", UiKit.Panel, Anchors.Top, new(0, 174), new(1160, 444), 0.04f);
+        screen.table = box.GetComponent<RectTransform>();
         UiKit.Label(box, "ActionHeading", "ACTION", 20f, Anchors.TopLeft, new(28, 8), new(360, 28), bold: true, TextAnchor.MiddleLeft).Color = UiKit.Muted;
         UiKit.Label(box, "KeysHeading", "KEYBOARD", 20f, Anchors.TopLeft, new(SlotX[0], 8), new(SlotX[1] + SlotWidth - SlotX[0], 28), bold: true).Color = UiKit.Muted;
         UiKit.Label(box, "PadHeading", "GAMEPAD", 20f, Anchors.TopLeft, new(SlotX[2], 8), new(SlotX[3] + SlotWidth - SlotX[2], 28), bold: true).Color = UiKit.Muted;
@@ -46,15 +46,16 @@ internal static partial class MenuPanels
         screen.slots = new Button[rows * BindingSlot.Columns];
         for (int row = 0; row < rows; row++)
         {
-            var line = UiKit.Box(box, "Row" + row, row % 2 == 0 ? RowStripe : Color.Clear, Anchors.TopLeft, new(12, 44 + row * RowHeight), new(1136, RowHeight), 0.2f);
+            var line = UiKit.Box(box, "Row" + row, row % 2 == 0 ? RowStripe : Color.Clear, Anchors.TopLeft, new(12, ControlsScreen.TableTop + row * ControlsScreen.RowHeight),
+                new(1136, ControlsScreen.RowHeight), 0.2f);
             line.GetComponent<Image>()!.RaycastTarget = false;
             screen.rows[row] = line;
-            screen.rowLabels[row] = UiKit.Label(line, "Label", "", 22f, Anchors.Left, new(16, 0), new(400, RowHeight), alignment: TextAnchor.MiddleLeft);
+            screen.rowLabels[row] = UiKit.Label(line, "Label", "", 22f, Anchors.Left, new(16, 0), new(400, ControlsScreen.RowHeight), alignment: TextAnchor.MiddleLeft);
             for (int column = 0; column < BindingSlot.Columns; column++)
             {
                 int r = row, c = column;
                 screen.slots[row * BindingSlot.Columns + column] = UiKit.Button(line, MenuControls.BindingSlot(row, column), "\u2014", Anchors.Left,
-                    new(SlotX[column] - 12f, 0), new(SlotWidth, RowHeight - 4f), () => screen.Choose(r, c), fontSize: 19f);
+                    new(SlotX[column] - 12f, 0), new(SlotWidth, ControlsScreen.RowHeight - 4f), () => screen.Choose(r, c), fontSize: 19f);
             }
         }
 

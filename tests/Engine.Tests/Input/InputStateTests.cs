@@ -166,4 +166,38 @@ public class InputStateTests
         Assert.False(Input.IsControlHeld("throttle"));
         Assert.Contains("throttle", Input.ControlsUp);
     }
+
+    /// <summary>A group bound again replaces what it bound before, and leaves the other groups' bindings alone.</summary>
+    [Theory]
+    [InlineData(Key.Up, false)]
+    [InlineData(Key.I, true)]
+    [InlineData(Key.Space, false)]
+    public void GroupBoundAgain_ReplacesOnlyItsOwnBindings(Key held, bool throttle)
+    {
+        Input.SetControlBindings("bike", [("throttle", Key.Up)], []);
+        Input.SetControlBindings("hud", [("skip", Key.Space)], []);
+        Input.SetControlBindings("bike", [("throttle", Key.I)], []);
+        _device.Keys.Add(held);
+        _world.Step();
+        Assert.Equal(throttle, Input.IsControlHeld("throttle"));
+
+        _device.Keys.Clear();
+        _device.Keys.Add(Key.Space);
+        _world.Step();
+        Assert.True(Input.IsControlHeld("skip"));
+    }
+
+    [Fact]
+    public void GroupBoundAgain_ReplacesItsPadButtons()
+    {
+        _device.GamepadConnected = true;
+        Input.SetControlBindings("bike", [], [("throttle", GamepadButton.RightTrigger)]);
+        Input.SetControlBindings("bike", [], [("throttle", GamepadButton.South)]);
+        _device.PadButtons.Add(GamepadButton.RightTrigger);
+        _world.Step();
+        Assert.False(Input.IsControlHeld("throttle"));
+        _device.PadButtons.Add(GamepadButton.South);
+        _world.Step();
+        Assert.True(Input.IsControlHeld("throttle"));
+    }
 }

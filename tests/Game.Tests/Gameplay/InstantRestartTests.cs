@@ -1,3 +1,5 @@
+using Engine.Input;
+using Game.Controls;
 using Game.Track.Gameplay;
 
 namespace Game.Tests.Gameplay;
@@ -50,5 +52,22 @@ public class InstantRestartTests
         Assert.Equal(respawnAdverts, f.Manager.respawnCounter);
         Assert.Equal(0, f.Count("respawn"));
         Assert.Equal(500, f.Runtime.Profile.GetInt("TotalCoins"));
+    }
+
+    [Theory]
+    [InlineData("key:F5", true)]
+    [InlineData("key:Backspace", false)]
+    public void RestartKey_IsThePlayers(string key, bool restarts)
+    {
+        var f = new GameplayFixture(level: 1);
+        var scheme = TrackBikeControls.Scheme;
+        PlayerControls.Of(f.Runtime).Bindings.Set(scheme, BindingSlot.At(scheme.IndexOf(TrackBikeControls.RestartLevel), 0), Key.F5);
+        f.SkipToRide();
+        var old = f.Manager;
+
+        f.Play($"0 tap {key}");
+        f.Driver.Step();
+
+        Assert.Equal(restarts, old.GameObject.IsDestroyed);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Profile;
 using Engine.Scenes;
 using Game.Shell;
 using Game.TestCourse;
@@ -9,9 +10,11 @@ namespace Game.Tests.Track;
 /// <summary>The test course loaded in a runtime stepped by hand, with bike <c>n</c> at the start.</summary>
 internal sealed class CourseFixture
 {
-    public CourseFixture(int bike = 0, int seed = 1)
+    /// <param name="profile">The profile to ride with, instead of one in memory.</param>
+    public CourseFixture(int bike = 0, int seed = 1, ProfileStore? profile = null)
     {
         Runtime = new Runtime(new BuildList().Add(SceneNames.TestCourse, TestCourseScene.Build), seed) { RethrowComponentExceptions = true };
+        if (profile is not null) Runtime.Profile = profile;
         Runtime.Profile.SetInt("currentBike", bike);
         Driver = new ManualDriver(Runtime);
         Runtime.Scenes.LoadScene(SceneNames.TestCourse);
