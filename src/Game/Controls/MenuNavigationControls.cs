@@ -21,8 +21,8 @@ public static class MenuNavigationControls
             ControlAction.Of(Down, "Highlight down", [Key.Down], [GamepadButton.DPadDown]),
             ControlAction.Of(NextButton, "Highlight the next button", [Key.Tab], []),
             new("press", "Press / skip the intro", [Press, HudControls.Skip], [Key.Enter, Key.Space], [GamepadButton.South]),
-            ControlAction.Of(MenuControls.Previous, "Left (turn the garage)", [Key.Left], [GamepadButton.DPadLeft]),
-            ControlAction.Of(MenuControls.Next, "Right (turn the garage)", [Key.Right], [GamepadButton.DPadRight]),
+            ControlAction.Of(MenuControls.Previous, "Highlight left, turn the garage", [Key.Left], [GamepadButton.DPadLeft]),
+            ControlAction.Of(MenuControls.Next, "Highlight right, turn the garage", [Key.Right], [GamepadButton.DPadRight]),
         ],
         "Esc and the pad's east button go back.");
 }
