@@ -35,6 +35,9 @@ public sealed class ControlsScreen : Component
     /// <summary>Row by row, <see cref="BindingSlot.Columns"/> a row.</summary>
     public Button[] slots = [];
     public Text? notice;
+
+    /// <summary>Greyed while every scheme is at its defaults.</summary>
+    public Button? reset;
     public Text? fixedKeys;
     public GameObject? waiting;
     public Text? waitingText;
@@ -205,6 +208,7 @@ public sealed class ControlsScreen : Component
                 if (button.GetComponent<Image>() is { } face) face.Color = _marked.Contains(slot) ? UiKit.AccentDark : UiKit.ButtonFace;
             }
         }
+        if (reset is not null) reset.Interactable = !Bindings.Schemes.All(Bindings.IsDefault);
         if (table is not null) table.SizeDelta = new(table.SizeDelta.X, TableTop + scheme.Actions.Count * RowHeight + 12f);
         if (fixedKeys is not null) fixedKeys.Content = scheme.FixedKeys + "  F11 fullscreen, F12 screenshot.";
     }

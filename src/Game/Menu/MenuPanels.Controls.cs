@@ -62,7 +62,7 @@ internal static partial class MenuPanels
         screen.notice = UiKit.Label(panel, "Notice", "", 22f, Anchors.Bottom, new(0, -74), new(680, 30));
         screen.fixedKeys = UiKit.Label(panel, "FixedKeys", "", 20f, Anchors.Bottom, new(0, -42), new(680, 28));
         screen.fixedKeys.Color = UiKit.Muted;
-        UiKit.Button(panel, MenuControls.ResetControls, "RESET TO DEFAULTS", Anchors.BottomRight, new(-30, -30), new(280, 70), screen.ResetToDefaults, fontSize: 24f);
+        screen.reset = UiKit.Button(panel, MenuControls.ResetControls, "RESET TO DEFAULTS", Anchors.BottomRight, new(-30, -30), new(280, 70), screen.ResetToDefaults, fontSize: 24f);
         BackButton(panel, () =>
         {
             panel.SetActive(false);

@@ -50,6 +50,8 @@ public class ControlsScreenTests
         Assert.Equal(waiting, screen.Capturing is not null);
         Assert.Equal(waiting, screen.waiting!.ActiveSelf);
         Assert.True(screen.GameObject.ActiveSelf, "the screen closed");
+        // RESET TO DEFAULTS is greyed while there is nothing to reset.
+        Assert.Equal(key != "Up", screen.reset!.Interactable);
         Assert.Equal(key == "None" ? "\u2014" : BindingNames.Of(Enum.Parse<Key>(key)), Caption(f, "bind0"));
     }
 
