@@ -104,6 +104,16 @@ public class ControlsScreenTests
         Assert.Equal("7", Caption(f, "bind1"));
     }
 
+    /// <summary>Off the garage, Left and Right move the highlight across the table, to a slot Up and Down cannot reach.</summary>
+    [Fact]
+    public void RightAndEnter_ReachTheNextColumn()
+    {
+        var (f, _) = Screen("3.6 tap key:Down|3.8 tap key:Right|4.0 tap key:Enter|4.2 tap key:I", 4.4);
+
+        Assert.Equal(Key.I, Bindings(f).KeyAt(Track, BindingSlot.At(0, 1)));
+        Assert.Equal(Key.Up, Bindings(f).KeyAt(Track, ThrottleKey));
+    }
+
     /// <summary>The menus' own keys are the player's too: highlight down moved to J, J moves the focus and Down no longer does.</summary>
     [Theory]
     [InlineData("key:J", true)]
