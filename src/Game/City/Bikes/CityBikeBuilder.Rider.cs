@@ -42,10 +42,10 @@ internal static partial class CityBikeBuilder
         animation.ikActive = true;
         root.AddComponent<BikeCrashSensor>();
 
-        var riders = new SeatedRider[Riders.Count];
+        var riders = new SeatedRider[RiderCharacters.Count];
         for (int n = 0; n < riders.Length; n++)
         {
-            riders[n] = BuildRider(pivot, n, Riders.Of(n));
+            riders[n] = BuildRider(pivot, n, RiderCharacters.Of(n));
             if (n > 0) riders[n].GameObject.SetActive(false);
         }
         animation.player = riders[0].Transform;

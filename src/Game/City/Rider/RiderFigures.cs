@@ -4,7 +4,7 @@ using Game.Content.Riders;
 namespace Game.City.Rider;
 
 /// <summary>
-/// The rider characters' figures, by rider number (<see cref="Riders"/> holds their names, prices and looks). Every
+/// The rider characters' figures, by rider number (<see cref="RiderCharacters"/> holds their names, prices and looks). Every
 /// figure faces +Z with its soles on its root's origin and has no body or collider of its own.
 /// <list type="bullet">
 /// <item><see cref="Walker"/>: the rider on foot. Its root carries a <see cref="RiderWalk"/> that swings legs and arms
@@ -20,12 +20,12 @@ namespace Game.City.Rider;
 /// </summary>
 public static class RiderFigures
 {
-    public static int Count => Riders.Count;
+    public static int Count => RiderCharacters.Count;
 
     /// <summary>Rider <paramref name="n"/> on foot, walking as fast as his root moves; "Rider" + n.</summary>
     public static Template Walker(int n) => new("Rider" + n, root =>
     {
-        var spec = Riders.Of(n);
+        var spec = RiderCharacters.Of(n);
         var walk = root.AddComponent<RiderWalk>();
         walk.rig = StandingFigure.Build(root, spec);
         walk.Stride *= spec.Height;
@@ -35,7 +35,7 @@ public static class RiderFigures
     public static GameObject Finish(GameObject parent, int n)
     {
         var figure = parent.CreateChild("FinishBiker" + n);
-        var rig = StandingFigure.Build(figure, Riders.Of(n));
+        var rig = StandingFigure.Build(figure, RiderCharacters.Of(n));
         for (int side = 0; side < 2; side++)
         {
             rig.Arm(side, swing: 10f, spread: 155f, elbow: 15f);
@@ -50,7 +50,7 @@ public static class RiderFigures
     public static GameObject Showcase(GameObject parent, int n)
     {
         var figure = parent.CreateChild("Character" + n);
-        var rig = StandingFigure.Build(figure, Riders.Of(n));
+        var rig = StandingFigure.Build(figure, RiderCharacters.Of(n));
         for (int side = 0; side < 2; side++)
         {
             rig.Arm(side, swing: -10f, spread: 38f, elbow: 0f, elbowIn: 95f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Riders;
+using static Game.Content.Riders.RiderBuild;
 using static Game.Track.Bikes.RigParts;
 
 namespace Game.City.Rider;
@@ -13,13 +14,6 @@ namespace Game.City.Rider;
 /// </summary>
 internal static class StandingFigure
 {
-    private const float Thigh = 0.44f;
-    private const float Shin = 0.44f;
-    private const float Sole = 0.08f;
-    private const float Spine = 0.56f;
-    private const float UpperArm = 0.3f;
-    private const float LowerArm = 0.28f;
-
     public static StandingRig Build(GameObject parent, RiderSpec spec)
     {
         var look = new RiderLook(spec);
@@ -46,10 +40,10 @@ internal static class StandingFigure
         Visual(torso, Mesh.Cube, look.Trim, At(0f, chestY - 0.1f, 0.11f), facing, new Vector3(0.05f, Spine * h * 0.5f, 0.04f));
         Visual(torso, Capsule(0.07f, 0.12f), look.Gear, At(0f, shoulderY + 0.03f, 0f), facing, Vector3.One);
 
-        var neck = At(0f, shoulderY + 0.05f, 0f);
+        var neck = At(0f, shoulderY + Neck, 0f);
         var head = Part(torso, "Head", neck, facing);
         rig.Head = head.Transform;
-        RiderHelmet.Build(head, At(0f, shoulderY + 0.05f + 0.17f * h, 0.01f), facing, look);
+        RiderHelmet.Build(head, At(0f, shoulderY + Neck + HeadRise * h, 0.01f), facing, look);
 
         for (int side = 0; side < 2; side++)
         {

@@ -13,7 +13,7 @@ public sealed record RiderSpec
     /// <summary>Across the shoulders, hips and limbs, against the standard rider (1).</summary>
     public required float Width { get; init; }
 
-    /// <summary>Along the torso and legs, against the standard rider (1), who stands <see cref="RiderBuild.StandardHeight"/> tall.</summary>
+    /// <summary>Along the torso and legs, against the standard rider (1) and his <see cref="RiderBuild"/>.</summary>
     public required float Height { get; init; }
 
     public required Color Suit { get; init; }
@@ -26,5 +26,5 @@ public sealed record RiderSpec
     public required HelmetStyle Style { get; init; }
 
     /// <summary>Height of the top of the helmet above the soles, standing, metres.</summary>
-    public float StandingHeight => RiderBuild.StandardHeight * Height;
+    public float StandingHeight => RiderBuild.StandingHeight(Height);
 }

@@ -6,7 +6,7 @@ namespace Game.Content.Riders;
 /// The rider characters by rider number, in the order the menu's rider panel shows them. A rider costs half the bike
 /// of the same number (<see cref="BikePrices"/>): a nearer goal between two bikes, with the same rise from one to the next.
 /// </summary>
-public static class Riders
+public static class RiderCharacters
 {
     private static readonly Color s_black = new(0.07f, 0.07f, 0.08f);
     private static readonly Color s_white = new(0.93f, 0.93f, 0.95f);
