@@ -40,7 +40,7 @@ public class RiderFiguresTests
     [MemberData(nameof(RiderNumbers))]
     public void InTheRide_TheChosenRiderSitsOnTheBike_HandsOnTheGrips_AndStandsAtTheFinish(int n)
     {
-        var f = new StuntModeFixture(profile: [(ProfileKeys.CurrentPlayer, n)]);
+        var f = new StuntModeFixture(profile: [(ProfileKeys.CurrentPlayer, n), (ProfileKeys.Character(n), 1)]);
         f.SkipToRide();
         f.Driver.RunSeconds(1.0);
         var bike = f.Manager.CurrentBike!;
@@ -60,6 +60,22 @@ public class RiderFiguresTests
 
         f.Manager.showCompleteAnim();
         Assert.Equal([n], Enumerable.Range(0, f.Manager.FinishBiker.Length).Where(i => f.Manager.FinishBiker[i].ActiveSelf));
+    }
+
+    /// <summary>An entry the menu could not have written puts rider 0 on the bike and at the finish, with one line from the manager.</summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 2)]
+    [InlineData(40, 1)]
+    public void ARiderNotOwned_OrOutsideTheList_RidesAsRiderZero(int currentplayer, int owned)
+    {
+        var f = new StuntModeFixture(profile: [(ProfileKeys.CurrentPlayer, currentplayer), (ProfileKeys.Character(2), owned)]);
+        f.SkipToRide();
+        var route = f.Manager.CurrentBike!.GetComponent<player>()!;
+        Assert.Equal(0, route.currentplayer);
+        Assert.True(route.Players[0].ActiveSelf);
+        Assert.Equal(0, f.Manager.currentplayer);
+        Assert.Single(f.LogLines, l => l.Contains("\"currentplayer\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -17,16 +17,15 @@ internal static class RiderHelmet
         Visual(head, Mesh.UnitSphere, look.Helmet, centre, facing, new Vector3(0.3f, 0.3f, 0.32f));
         // The stripe over the crown, front to back.
         Visual(head, Mesh.Cube, look.Trim, At(0f, 0.115f, -0.01f), Tilt(-8f), new Vector3(0.06f, 0.06f, 0.27f));
+        // The visor (goggles on a motocross helmet) is a band of a slightly larger shell, so it wraps round the front.
         if (look.Spec.Style == HelmetStyle.Road)
         {
-            Visual(head, Mesh.Cube, look.Visor, At(0f, 0.01f, 0.125f), Tilt(-10f), new Vector3(0.22f, 0.09f, 0.1f));
-            Visual(head, Mesh.Cube, look.Helmet, At(0f, -0.085f, 0.11f), Tilt(20f), new Vector3(0.17f, 0.06f, 0.1f));
+            Visual(head, Mesh.UnitSphere, look.Visor, At(0f, 0.012f, 0.03f), facing, new Vector3(0.27f, 0.14f, 0.3f));
             return;
         }
-        Visual(head, Mesh.Cube, look.Visor, At(0f, 0.02f, 0.13f), Tilt(-6f), new Vector3(0.21f, 0.075f, 0.08f));
-        Visual(head, Mesh.Cube, look.Gear, At(0f, 0.02f, 0.105f), facing, new Vector3(0.305f, 0.035f, 0.1f));
-        Visual(head, Mesh.Cube, look.Helmet, At(0f, 0.125f, 0.15f), Tilt(-14f), new Vector3(0.25f, 0.025f, 0.17f));
-        Visual(head, Mesh.Cube, look.Helmet, At(0f, -0.09f, 0.16f), Tilt(25f), new Vector3(0.13f, 0.075f, 0.14f));
-        Visual(head, Mesh.Cube, look.Trim, At(0f, -0.092f, 0.235f), Tilt(25f), new Vector3(0.09f, 0.04f, 0.02f));
+        Visual(head, Mesh.UnitSphere, look.Visor, At(0f, 0.025f, 0.025f), facing, new Vector3(0.26f, 0.075f, 0.29f));
+        Visual(head, Mesh.Cube, look.Helmet, At(0f, 0.115f, 0.125f), Tilt(8f), new Vector3(0.24f, 0.02f, 0.13f));
+        Visual(head, Mesh.Cube, look.Helmet, At(0f, -0.085f, 0.125f), Tilt(30f), new Vector3(0.12f, 0.07f, 0.1f));
+        Visual(head, Mesh.Cube, look.Trim, At(0f, -0.075f, 0.17f), Tilt(30f), new Vector3(0.08f, 0.035f, 0.02f));
     }
 }

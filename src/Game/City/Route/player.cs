@@ -52,7 +52,7 @@ public sealed partial class player : Component
         RB = GetComponent<Rigidbody>();
         if (Players.Length == 0 || motorcycleScript is null) return;
         // The gameplay manager reads the same entry and reports a rider outside the list.
-        currentplayer = ProfileChoices.Index(Runtime.Profile, ProfileKeys.CurrentPlayer, Players.Length, log: null);
+        currentplayer = ProfileChoices.Rider(Runtime.Profile, Players.Length, log: null);
         var seated = Players[currentplayer];
         seated.SetActive(true);
         seated.GetComponent<SeatedRider>()?.Seat(GameObject);

@@ -16,32 +16,32 @@ public static class RiderCharacters
     [
         new()
         {
-            Name = "Rookie", Price = 0, Width = 1f, Height = 1f, Style = HelmetStyle.Road,
+            Name = "Rookie", Tagline = "First on every start line.", Price = 0, Width = 1f, Height = 1f, Style = HelmetStyle.Road,
             Suit = new(0.15f, 0.27f, 0.6f), Trim = new(0.95f, 0.45f, 0.08f), Helmet = new(0.95f, 0.45f, 0.08f), Visor = s_smoke,
         },
         new()
         {
-            Name = "Dash", Price = 5000, Width = 0.88f, Height = 0.97f, Style = HelmetStyle.Motocross,
+            Name = "Dash", Tagline = "Light as a feather, quick off the mark.", Price = 5000, Width = 0.88f, Height = 0.97f, Style = HelmetStyle.Motocross,
             Suit = new(0.12f, 0.55f, 0.22f), Trim = s_black, Helmet = new(0.95f, 0.88f, 0.15f), Visor = s_smoke,
         },
         new()
         {
-            Name = "Tank", Price = 10000, Width = 1.22f, Height = 0.96f, Style = HelmetStyle.Road,
+            Name = "Tank", Tagline = "Built broad. Lands anything.", Price = 10000, Width = 1.22f, Height = 0.96f, Style = HelmetStyle.Road,
             Suit = new(0.78f, 0.1f, 0.1f), Trim = s_white, Helmet = s_black, Visor = new(0.85f, 0.55f, 0.1f),
         },
         new()
         {
-            Name = "Stretch", Price = 17500, Width = 0.94f, Height = 1.1f, Style = HelmetStyle.Motocross,
+            Name = "Stretch", Tagline = "All arms and legs, all style.", Price = 17500, Width = 0.94f, Height = 1.1f, Style = HelmetStyle.Motocross,
             Suit = s_white, Trim = new(0.1f, 0.4f, 0.9f), Helmet = new(0.1f, 0.4f, 0.9f), Visor = s_smoke,
         },
         new()
         {
-            Name = "Nova", Price = 27500, Width = 1f, Height = 1.03f, Style = HelmetStyle.Road,
+            Name = "Nova", Tagline = "Flips that light up the sky.", Price = 27500, Width = 1f, Height = 1.03f, Style = HelmetStyle.Road,
             Suit = new(0.42f, 0.16f, 0.7f), Trim = new(0.2f, 0.9f, 0.85f), Helmet = new(0.78f, 0.8f, 0.84f), Visor = new(0.2f, 0.75f, 0.85f),
         },
         new()
         {
-            Name = "Ghost", Price = 40000, Width = 1.1f, Height = 1.06f, Style = HelmetStyle.Motocross,
+            Name = "Ghost", Tagline = "Gone before you hear him.", Price = 40000, Width = 1.1f, Height = 1.06f, Style = HelmetStyle.Motocross,
             Suit = s_black, Trim = new(0.55f, 0.56f, 0.6f), Helmet = s_white, Visor = s_black,
         },
     ];

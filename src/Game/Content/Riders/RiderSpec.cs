@@ -7,6 +7,9 @@ public sealed record RiderSpec
 {
     public required string Name { get; init; }
 
+    /// <summary>The line under his name on the rider panel.</summary>
+    public required string Tagline { get; init; }
+
     /// <summary>Coins to unlock him; rider 0 is never bought.</summary>
     public required int Price { get; init; }
 
