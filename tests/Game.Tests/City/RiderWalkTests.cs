@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Rendering;
 using Game.City.Rider;
 
 namespace Game.Tests.City;
@@ -25,10 +26,13 @@ public class RiderWalkTests
         public RiderWalk Walk { get; }
         public StandingRig Rig => Walk.rig!;
 
-        /// <summary>Moves the root along +Z at <paramref name="speed"/> for a number of steps, keeping the widest thigh swings seen.</summary>
-        public (float Left, float Right, float Crossed) Move(float speed, int steps)
+        /// <summary>
+        /// Moves the root along +Z at <paramref name="speed"/> for a number of steps, keeping the widest thigh swings seen
+        /// and the range of heights of the figure's lowest point above the ground it walks on.
+        /// </summary>
+        public (float Left, float Right, float Crossed, float Lowest, float Highest) Move(float speed, int steps)
         {
-            float left = 0f, right = 0f, crossed = 0f;
+            float left = 0f, right = 0f, crossed = 0f, lowest = float.MaxValue, highest = float.MinValue;
             for (int i = 0; i < steps; i++)
             {
                 Root.Transform.Position += new Vector3(0f, 0f, speed * Engine.Timing.GameClock.FixedStepSeconds);
@@ -36,8 +40,19 @@ public class RiderWalkTests
                 float l = Swing(Rig.Thigh[0]), r = Swing(Rig.Thigh[1]);
                 (left, right) = (MathF.Max(left, MathF.Abs(l)), MathF.Max(right, MathF.Abs(r)));
                 crossed = MathF.Min(crossed, l * r);
+                float sole = Sole();
+                (lowest, highest) = (MathF.Min(lowest, sole), MathF.Max(highest, sole));
             }
-            return (left, right, crossed);
+            return (left, right, crossed, lowest, highest);
+        }
+
+        private float Sole()
+        {
+            float low = float.MaxValue;
+            foreach (var renderer in Root.GetComponentsInChildren<MeshRenderer>())
+                foreach (var v in renderer.Mesh!.Positions)
+                    low = MathF.Min(low, renderer.Transform.TransformPoint(v).Y);
+            return low - Root.Transform.Position.Y;
         }
     }
 
@@ -48,18 +63,24 @@ public class RiderWalkTests
         return MathF.Atan2(down.Z, -down.Y) * Rotations.Rad2Deg;
     }
 
+    /// <summary>
+    /// Standing and walking, a foot is always on the ground; running, the figure leaves it between strides, a little,
+    /// and never sinks into it.
+    /// </summary>
     [Theory]
-    [InlineData(0f, 0f, 1f)]
-    [InlineData(1.5f, 20f, 35f)]
-    [InlineData(5f, 36f, 50f)]
-    public void TheLegsSwingOppositeEachOther_AsWideAsTheSpeedAsks(float speed, float least, float most)
+    [InlineData(0f, 0f, 1f, 0.01f)]
+    [InlineData(1.5f, 20f, 32f, 0.02f)]
+    [InlineData(5f, 30f, 40f, 0.1f)]
+    public void TheLegsSwingOppositeEachOther_AsWideAsTheSpeedAsks_AndTheFeetMeetTheGround(float speed, float least, float most, float flight)
     {
         var w = new Walker();
         w.Move(speed, 50);
-        var (left, right, crossed) = w.Move(speed, 100);
+        var (left, right, crossed, lowest, highest) = w.Move(speed, 100);
         Assert.InRange(left, least, most);
         Assert.InRange(right, least, most);
         if (speed > 0f) Assert.True(crossed < -100f, "the legs never swung to opposite sides");
+        Assert.InRange(lowest, -0.02f, 0.02f);
+        Assert.InRange(highest, -0.02f, flight);
     }
 
     [Fact]
@@ -68,7 +89,7 @@ public class RiderWalkTests
         var w = new Walker();
         w.Move(3f, 100);
         w.Move(0f, 25);
-        var (left, right, _) = w.Move(0f, 10);
+        var (left, right, _, _, _) = w.Move(0f, 10);
         Assert.True(MathF.Max(left, right) < 3f, $"thighs still {left:F1}° and {right:F1}° apart from straight");
     }
 

@@ -33,13 +33,13 @@ public sealed class RiderWalk : Component
 
     private Vector3 _last;
 
-    protected override void Start() => Placed();
+    protected override void Start() => _last = Transform.Position;
 
-    /// <summary>Call after moving the figure by a jump (a respawn), so the jump is not taken for a sprint.</summary>
+    /// <summary>Call after moving the figure by a jump (a respawn), so the jump is not taken for a sprint: a measured walk starts again from standing.</summary>
     public void Placed()
     {
         _last = Transform.Position;
-        Speed = 0f;
+        if (Measure) Speed = 0f;
     }
 
     protected override void FixedUpdate()
@@ -68,13 +68,17 @@ public sealed class RiderWalk : Component
         float run = Run(Speed);
         float s = MathF.Sin(Phase);
         float c = MathF.Cos(Phase);
-        float legSwing = 26f * walk + 16f * run;
-        float knee = 30f * walk + 50f * run;
+        float legSwing = 26f * walk + 10f * run;
+        float knee = 30f * walk + 55f * run;
         float armSwing = 20f * walk + 30f * run;
-        rig.Body(lean: 3f * walk + 12f * run, drop: (0.02f * walk + 0.04f * run) * MathF.Abs(s));
         // A leg swinging forward (its swing rising) lifts its foot by bending the knee; the standing leg stays nearly straight.
-        rig.Leg(0, legSwing * s, 4f * walk + knee * MathF.Max(0f, c));
-        rig.Leg(1, -legSwing * s, 4f * walk + knee * MathF.Max(0f, -c));
+        float leftSwing = legSwing * s, leftKnee = 4f * walk + knee * MathF.Max(0f, c);
+        float rightSwing = -legSwing * s, rightKnee = 4f * walk + knee * MathF.Max(0f, -c);
+        rig.Leg(0, leftSwing, leftKnee);
+        rig.Leg(1, rightSwing, rightKnee);
+        // The hips sink as far as the lower foot rose, so it stays on the ground; a runner keeps some of that in the air.
+        float reach = MathF.Max(rig.AnkleBelowHip(leftSwing, leftKnee), rig.AnkleBelowHip(rightSwing, rightKnee));
+        rig.Body(lean: 3f * walk + 12f * run, drop: (rig.ThighLength + rig.ShinLength - reach) * (1f - 0.35f * run));
         rig.Arm(0, -armSwing * s, 6f, 10f + 15f * walk + 60f * run);
         rig.Arm(1, armSwing * s, 6f, 10f + 15f * walk + 60f * run);
     }

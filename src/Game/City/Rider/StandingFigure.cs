@@ -30,6 +30,7 @@ internal static class StandingFigure
         var hips = Part(figure, "Hips", At(0f, hipY, 0f), facing);
         rig.Hips = hips.Transform;
         rig.HipsRest = hips.Transform.LocalPosition;
+        (rig.ThighLength, rig.ShinLength) = (Thigh * h, Shin * h);
         Visual(hips, Capsule(0.13f, 0.36f), look.Suit, At(0f, hipY + 0.02f, 0f), facing * AboutZ(90f), new Vector3(w, 1f, 0.95f));
 
         var torso = Part(hips, "Torso", At(0f, hipY, 0f), facing);
@@ -70,9 +71,11 @@ internal static class StandingFigure
             // A tall boot from the shin's middle down to the sole, its toe forward.
             var ankle = knee - Vector3.Transform(Vector3.UnitY, facing) * Shin * h;
             Visual(shin, Capsule(0.075f, Shin * h * 0.6f), look.Gear, ankle + Vector3.Transform(new Vector3(0f, Shin * h * 0.28f, 0f), facing), facing, new Vector3(w, 1f, 1f));
-            Visual(shin, Mesh.Cube, look.Gear, ankle + Vector3.Transform(new Vector3(0f, -0.035f, 0.06f), facing), facing, new Vector3(0.12f * w, 0.09f, 0.27f));
+            var foot = Part(shin, (side == 0 ? "Left" : "Right") + "Foot", ankle, facing);
+            Visual(foot, Mesh.Cube, look.Gear, ankle + Vector3.Transform(new Vector3(0f, -0.035f, 0.06f), facing), facing, new Vector3(0.12f * w, 0.09f, 0.27f));
             rig.Thigh[side] = thigh.Transform;
             rig.Shin[side] = shin.Transform;
+            rig.Foot[side] = foot.Transform;
         }
         return rig;
     }

@@ -17,8 +17,19 @@ public sealed class StandingRig
     public readonly Transform[] Thigh = new Transform[2];
     public readonly Transform[] Shin = new Transform[2];
 
+    /// <summary>The boots' feet, at the ankles: kept flat on the ground however the leg swings and bends.</summary>
+    public readonly Transform[] Foot = new Transform[2];
+
     /// <summary>Where the hips rest, standing straight.</summary>
     public Vector3 HipsRest;
+
+    /// <summary>Hip to knee and knee to ankle, metres.</summary>
+    public float ThighLength;
+    public float ShinLength;
+
+    /// <summary>How far below the hip the ankle is with the leg swung and bent so (degrees, as <see cref="Leg"/> takes them).</summary>
+    public float AnkleBelowHip(float swing, float knee) =>
+        ThighLength * MathF.Cos(swing * Rotations.Deg2Rad) + ShinLength * MathF.Cos((swing - knee) * Rotations.Deg2Rad);
 
     /// <summary>Leans the torso forward and lowers the hips (metres) from their rest.</summary>
     public void Body(float lean, float drop)
@@ -38,11 +49,12 @@ public sealed class StandingRig
         LowerArm[side].LocalRotation = AboutX(-elbow) * AboutZ(-outward * elbowIn);
     }
 
-    /// <summary>Swings and spreads the thigh and bends the knee (positive: the foot goes back).</summary>
+    /// <summary>Swings and spreads the thigh and bends the knee (positive: the foot goes back); the foot stays level.</summary>
     public void Leg(int side, float swing, float knee, float spread = 0f)
     {
         Thigh[side].LocalRotation = AboutX(-swing) * AboutZ((side == 0 ? 1f : -1f) * spread);
         Shin[side].LocalRotation = AboutX(knee);
+        Foot[side].LocalRotation = Quaternion.Inverse(Thigh[side].LocalRotation * Shin[side].LocalRotation);
     }
 
     private static Quaternion AboutX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Rotations.Deg2Rad);
