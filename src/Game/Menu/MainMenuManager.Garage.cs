@@ -102,7 +102,7 @@ public sealed partial class MainMenuManager
         var profile = Runtime.Profile;
         if (profile.GetInt(ProfileKeys.TotalCoins) < price)
         {
-            ShowShortfall(price - profile.GetInt(ProfileKeys.TotalCoins));
+            ShowShortfall(notEnoughCoins, notEnoughCoinsText, price - profile.GetInt(ProfileKeys.TotalCoins));
             return;
         }
         profile.SetInt(ProfileKeys.Bike(n), 1);

@@ -40,9 +40,10 @@ public sealed partial class MainMenuManager
                 break;
             case 3:
                 Garage?.SetActive(false);
-                if (mode >= GameMode.CityStunts && CharacterSelection is not null)
+                if (mode >= GameMode.CityStunts && CharacterSelectionPanel is not null)
                 {
-                    CharacterSelection.SetActive(true);
+                    CharacterSelectionPanel.SetActive(true);
+                    CharacterSelection();
                 }
                 else
                 {

@@ -21,11 +21,12 @@ public sealed partial class MainMenuManager
     public static string ShortfallText(int missing) =>
         "You need " + missing.ToString(CultureInfo.InvariantCulture) + (missing == 1 ? " more coin" : " more coins");
 
-    private void ShowShortfall(int missing)
+    /// <summary>Shows a panel's shortfall <paramref name="note"/> with its <paramref name="text"/>.</summary>
+    private static void ShowShortfall(GameObject? note, Text? text, int missing)
     {
-        if (notEnoughCoinsText is not null) notEnoughCoinsText.Content = ShortfallText(missing);
+        if (text is not null) text.Content = ShortfallText(missing);
         // Shown again from hidden, so a second press restarts the note's time.
-        notEnoughCoins?.SetActive(false);
-        notEnoughCoins?.SetActive(true);
+        note?.SetActive(false);
+        note?.SetActive(true);
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Menu;
 
 /// <summary>
 /// Runs the whole menu scene: start-up, the panels and the way between them, mode locks and level lists, the
-/// day/night choice and the load of the gameplay scene; the garage, the settings and the extras are its other partials.
+/// day/night choice and the load of the gameplay scene; the garage, the riders, the settings and the extras are its other partials.
 /// </summary>
 public sealed partial class MainMenuManager : Component
 {
@@ -48,9 +48,6 @@ public sealed partial class MainMenuManager : Component
     public GameObject? modeSelection;
     public GameObject? cityStuntModeLockInfo;
     public GameObject? fuelModeLockInfo;
-
-    /// <summary>The rider panel of the City Stunts mode; until it exists the mode goes straight to its level.</summary>
-    public GameObject? CharacterSelection;
 
     protected override void Start()
     {

@@ -5,8 +5,10 @@ using Engine.Effects;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
+using Game.City.Rider;
 using Game.Content;
 using Game.Content.Bikes;
+using Game.Content.Riders;
 using Game.Content.Sounds;
 using Game.Controls;
 using Game.Props;
@@ -20,14 +22,18 @@ namespace Game.Menu;
 /// </summary>
 public static class MainMenuScene
 {
-    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage, 3 paint shop.</summary>
+    /// <summary>Camera shots chosen by the animator's "anim": 0 home, 1 modes and levels, 2 garage, 3 paint shop, 4 the rider showcase.</summary>
     internal static readonly (Vector3 Position, Vector3 Target)[] Shots =
     [
         (new Vector3(-1.4f, 1.7f, 6.4f), new Vector3(-2.6f, 0.8f, 0f)),
         (new Vector3(2.5f, 3.2f, 8.5f), new Vector3(-1f, 1.2f, -8f)),
         (new Vector3(0f, 1.25f, 4.4f), new Vector3(0f, 0.62f, 0f)),
         (new Vector3(1.05f, 1.15f, 3.9f), new Vector3(1.05f, 0.62f, 0f)),
+        (new Vector3(0f, 1.3f, 3.9f), new Vector3(0f, 0.98f, 0f)),
     ];
+
+    /// <summary>The shot of the rider showcase: the standing rider, a head taller than a bike, in full.</summary>
+    public const int RiderShot = 4;
 
     public static void Build(Scene scene)
     {
@@ -63,6 +69,17 @@ public static class MainMenuScene
         manager.bikePrice = BikePrices.Prices.ToArray();
         manager.bikespecs = BikeSpecs.All.ToArray();
 
+        // The riders stand where the bike does, on a turntable of their own that the rider panel's drag area turns.
+        var riderShowcase = scene.CreateObject("RiderShowcase");
+        var riderSpin = riderShowcase.AddComponent<Rotate>();
+        riderSpin.rotationAxis = Axis.y;
+        riderSpin.RotationSpeed = 18f;
+        riderSpin.rotate = true;
+        manager.CharacterShowcase = riderShowcase.Transform;
+        manager.Characters = Enumerable.Range(0, RiderFigures.Count).Select(n => RiderFigures.Showcase(riderShowcase, n)).ToArray();
+        manager.characterprice = RiderCharacters.Prices.ToArray();
+        manager.characterNames = RiderCharacters.Specs.Select(r => (r.Name.ToUpperInvariant(), r.Tagline)).ToArray();
+
         var music = scene.CreateObject("MenuMusic").AddComponent<AudioSource>();
         music.Clip = SoundLibrary.MenuMusic;
         music.Loop = true;
@@ -74,7 +91,7 @@ public static class MainMenuScene
 
         var canvasObject = scene.CreateObject("MenuCanvas");
         canvasObject.AddComponent<Canvas>();
-        MenuPanels.Build(canvasObject, manager, showcase.Transform, runtime.Platform.Busy);
+        MenuPanels.Build(canvasObject, manager, showcase.Transform, riderShowcase.Transform, runtime.Platform.Busy);
         MenuFocus.AddTo(canvasObject);
         foreach (var button in canvasObject.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Add(() => click.PlayOneShot(SoundLibrary.Click));

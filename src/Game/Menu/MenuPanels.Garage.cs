@@ -15,17 +15,7 @@ internal static partial class MenuPanels
         m.Garage = garage;
         Heading(garage, "GARAGE");
 
-        // The drag area lies under the other garage widgets, over the bike.
-        var drag = UiKit.Box(garage, MenuControls.Drag, new Color(0f, 0f, 0f, 0f), Anchors.Center, new(0, 10), new(560, 470), 0f);
-        var dragButton = drag.AddComponent<Button>();
-        dragButton.ControlName = MenuControls.Drag;
-        dragButton.PressedColor = Color.White;
-        var rotator = drag.AddComponent<CameraRotate>();
-        rotator.RotatePanel = drag;
-        rotator.CarCamObj = showcase;
-        rotator.mainmenu = m;
-        dragButton.OnPress.Add(rotator.Click1);
-        dragButton.OnRelease.Add(rotator.click2);
+        DragArea(garage, m, showcase);
 
         var specs = UiKit.Box(garage, "Specs", UiKit.Panel, Anchors.Left, new(30, 0), new(330, 270), 0.08f);
         m.Engine = SpecBar(specs, "ENGINE", 0);
@@ -33,19 +23,9 @@ internal static partial class MenuPanels
         m.Braking = SpecBar(specs, "BRAKING", 2);
         m.Fork = SpecBar(specs, "FORK", 3);
 
-        m.Left = UiKit.Button(garage, MenuControls.Previous, "", Anchors.Center, new(-250, 10), new(90, 90), m.Previous).GameObject;
-        Icon(m.Left, Sprites.Arrow("PreviousArrow", Color.White, 2), Vector2.Zero, 60f);
-        m.right = UiKit.Button(garage, MenuControls.Next, "", Anchors.Center, new(250, 10), new(90, 90), m.Next).GameObject;
-        Icon(m.right, Sprites.Arrow("NextArrow", Color.White), Vector2.Zero, 60f);
-
-        var buy = UiKit.Button(garage, MenuControls.Buy, "", Anchors.Bottom, new(0, -30), new(340, 84), m.PurchaseBike, new Color(0.2f, 0.62f, 0.3f, 0.95f));
-        UiKit.Label(buy.GameObject, "Caption", "BUY", 26f, Anchors.Left, new(24, 0), new(80, 50), bold: true, TextAnchor.MiddleLeft);
-        var coin = UiKit.Box(buy.GameObject, "CoinIcon", Color.White, Anchors.Center, new(-20, 0), new(36, 36));
-        coin.GetComponent<Image>()!.Sprite = Sprites.Disc("PriceCoin", new Color(1f, 0.8f, 0.15f));
-        coin.GetComponent<Image>()!.RaycastTarget = false;
-        m.bikepriceText = UiKit.Label(buy.GameObject, "Price", "0", 34f, Anchors.Right, new(-24, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
-        m.unlockBtn = buy.GameObject;
-        ShortfallNote(garage, m);
+        (m.Left, m.right) = Arrows(garage, m.Previous, m.Next);
+        (m.unlockBtn, m.bikepriceText) = BuyButton(garage, m.PurchaseBike);
+        (m.notEnoughCoins, m.notEnoughCoinsText) = ShortfallNote(garage, "notEnoughCoins");
 
         m.selectBtn = UiKit.Button(garage, MenuControls.Select, "SELECT", Anchors.Bottom, new(0, -30), new(340, 84), () =>
         {
@@ -61,6 +41,47 @@ internal static partial class MenuPanels
             m.BAckGarage();
             m.Anim(m.panelno == 0 ? 0 : 1);
         });
+    }
+
+    /// <summary>
+    /// The transparent area over the showcase that turns it while it is held (<see cref="CameraRotate"/>); it lies under
+    /// the panel's other widgets, so it is built first.
+    /// </summary>
+    private static CameraRotate DragArea(GameObject panel, MainMenuManager m, Transform showcase)
+    {
+        var drag = UiKit.Box(panel, MenuControls.Drag, new Color(0f, 0f, 0f, 0f), Anchors.Center, new(0, 10), new(560, 470), 0f);
+        var dragButton = drag.AddComponent<Button>();
+        dragButton.ControlName = MenuControls.Drag;
+        dragButton.PressedColor = Color.White;
+        var rotator = drag.AddComponent<CameraRotate>();
+        rotator.RotatePanel = drag;
+        rotator.CarCamObj = showcase;
+        rotator.mainmenu = m;
+        dragButton.OnPress.Add(rotator.Click1);
+        dragButton.OnRelease.Add(rotator.click2);
+        return rotator;
+    }
+
+    /// <summary>The previous and next arrows either side of the showcase.</summary>
+    private static (GameObject Previous, GameObject Next) Arrows(GameObject panel, Action previous, Action next)
+    {
+        var left = UiKit.Button(panel, MenuControls.Previous, "", Anchors.Center, new(-250, 10), new(90, 90), previous).GameObject;
+        Icon(left, Sprites.Arrow("PreviousArrow", Color.White, 2), Vector2.Zero, 60f);
+        var right = UiKit.Button(panel, MenuControls.Next, "", Anchors.Center, new(250, 10), new(90, 90), next).GameObject;
+        Icon(right, Sprites.Arrow("NextArrow", Color.White), Vector2.Zero, 60f);
+        return (left, right);
+    }
+
+    /// <summary>The green BUY button at the bottom with a coin and the price.</summary>
+    private static (GameObject Button, Text Price) BuyButton(GameObject panel, Action buy)
+    {
+        var button = UiKit.Button(panel, MenuControls.Buy, "", Anchors.Bottom, new(0, -30), new(340, 84), buy, new Color(0.2f, 0.62f, 0.3f, 0.95f));
+        UiKit.Label(button.GameObject, "Caption", "BUY", 26f, Anchors.Left, new(24, 0), new(80, 50), bold: true, TextAnchor.MiddleLeft);
+        var coin = UiKit.Box(button.GameObject, "CoinIcon", Color.White, Anchors.Center, new(-20, 0), new(36, 36));
+        coin.GetComponent<Image>()!.Sprite = Sprites.Disc("PriceCoin", new Color(1f, 0.8f, 0.15f));
+        coin.GetComponent<Image>()!.RaycastTarget = false;
+        var price = UiKit.Label(button.GameObject, "Price", "0", 34f, Anchors.Right, new(-24, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
+        return (button.GameObject, price);
     }
 
     private static Image SpecBar(GameObject panel, string name, int row)

@@ -10,7 +10,7 @@ namespace Game.Menu;
 /// <summary>Builds the menu's widget tree, one partial per panel, and hands every piece the manager reads to it.</summary>
 internal static partial class MenuPanels
 {
-    public static void Build(GameObject canvas, MainMenuManager m, Transform showcase, IBusyIndicator busy)
+    public static void Build(GameObject canvas, MainMenuManager m, Transform showcase, Transform riderShowcase, IBusyIndicator busy)
     {
         m.On = Sprites.RoundedBox("On", new Color(0.2f, 0.72f, 0.35f), 0.3f);
         m.Off = Sprites.RoundedBox("Off", new Color(0.35f, 0.36f, 0.4f), 0.3f);
@@ -25,6 +25,7 @@ internal static partial class MenuPanels
         BuildDayNight(canvas, m);
         BuildGarage(canvas, m, showcase);
         BuildPaintShop(canvas, m);
+        BuildRiders(canvas, m, showcase, riderShowcase);
         BuildCoins(canvas, m);
         BuildNotices(canvas, m);
         BuildQuitPrompt(canvas, m);

@@ -13,7 +13,7 @@ namespace Game.Tests.CityStunts;
 public class WayInTests
 {
     [Fact]
-    public void Menu_PlayCityStuntsLevelOneSelect_LoadsStuntMode_TheCityOnTopATenthLater_ThenStartsTheRide()
+    public void Menu_PlayCityStuntsLevelOne_SelectTheBikeAndTheRider_LoadsStuntMode_TheCityOnTopATenthLater_ThenStartsTheRide()
     {
         gameManager.AutopilotRequested = false;
         var runtime = new Runtime(GameScenes.Create(), 1) { RethrowComponentExceptions = true };
@@ -26,12 +26,13 @@ public class WayInTests
         var driver = new ManualDriver(runtime);
         runtime.Scenes.LoadScene(SceneNames.MainMenu);
         driver.Step(2);
-        // The menu's cover lasts 3 s, the garage's another 3 s.
+        // The menu's cover lasts 3 s, the garage's another 3 s; the garage's SELECT opens the rider panel, whose SELECT rides.
         runtime.PlayInputScript(InputScript.Parse($"""
             3.2 tap {MenuControls.Play}
             3.6 tap {MenuControls.Mode(GameMode.CityStunts)}
             4.0 tap {MenuControls.Level(0)}
             7.4 tap {MenuControls.Select}
+            7.8 tap {MenuControls.Select}
             """));
 
         Assert.True(driver.RunUntil(() => started is not null, 60), "the ride never started");

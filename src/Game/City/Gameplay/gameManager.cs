@@ -101,7 +101,7 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
     public void setEnviornment()
     {
         currentBikeNo = ProfileChoices.Bike(Runtime.Profile, Bikes.Length, Runtime.Log);
-        currentplayer = ProfileChoices.Index(Runtime.Profile, ProfileKeys.CurrentPlayer, Math.Max(1, FinishBiker.Length), Runtime.Log);
+        currentplayer = ProfileChoices.Rider(Runtime.Profile, Math.Max(1, FinishBiker.Length), Runtime.Log);
         LevlesScript[currentLevel].GameObject.SetActive(true);
     }
 

@@ -12,6 +12,7 @@ using Game.City.Levels.Components;
 using Game.City.Levels.Environments;
 using Game.City.Levels.Format;
 using Game.City.Levels.Piloting;
+using Game.City.Rider;
 using Game.Content;
 using Game.Content.Sounds;
 using Game.Controls;
@@ -21,7 +22,7 @@ namespace Game.City.Scenes;
 
 /// <summary>
 /// Builds "StuntMode", the City Stunts gameplay scene: the <see cref="gameManager"/> with one <see cref="levelScript"/>
-/// a level, the bikes, display bikes and rider figure of the finish pose, the chase camera with its speed effect, the
+/// a level, the bikes, and the display bikes and rider figures of the finish pose, the chase camera with its speed effect, the
 /// stunt sounds and the HUD; and puts it and the city environments "City0", … on a build list.
 /// </summary>
 public static class StuntModeScene
@@ -71,7 +72,7 @@ public static class StuntModeScene
         gm.Bikes = Enumerable.Range(0, CityBikeTemplates.Count).Select(CityBikeTemplates.Ride).ToArray();
         var pose = scene.CreateObject("FinishPose");
         gm.BikeModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(pose, n)).ToArray();
-        gm.FinishBiker = [CityBikeTemplates.RiderFigure(pose)];
+        gm.FinishBiker = Enumerable.Range(0, RiderFigures.Count).Select(n => RiderFigures.Finish(pose, n)).ToArray();
         gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic);
         gm.GameMusic.Loop = true;
         gm.GameMusic.PlayOnAwake = true;
