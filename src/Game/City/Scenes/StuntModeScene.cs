@@ -12,6 +12,7 @@ using Game.City.Levels.Components;
 using Game.City.Levels.Environments;
 using Game.City.Levels.Format;
 using Game.City.Levels.Piloting;
+using Game.City.OnFoot;
 using Game.Content;
 using Game.Content.Sounds;
 using Game.Controls;
@@ -21,8 +22,9 @@ namespace Game.City.Scenes;
 
 /// <summary>
 /// Builds "StuntMode", the City Stunts gameplay scene: the <see cref="gameManager"/> with one <see cref="levelScript"/>
-/// a level, the bikes, display bikes and rider figure of the finish pose, the chase camera with its speed effect, the
-/// stunt sounds and the HUD; and puts it and the city environments "City0", … on a build list.
+/// a level, the bikes, display bikes and rider figure of the finish pose, the rider on foot and the bikes parked for it,
+/// the chase camera with its speed effect and the on-foot camera, the stunt sounds and the HUD; and puts it and the
+/// city environments "City0", … on a build list.
 /// </summary>
 public static class StuntModeScene
 {
@@ -72,6 +74,11 @@ public static class StuntModeScene
         var pose = scene.CreateObject("FinishPose");
         gm.BikeModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(pose, n)).ToArray();
         gm.FinishBiker = [CityBikeTemplates.RiderFigure(pose)];
+        gm.Player = [OnFootTemplates.Walker(0)];
+        gm.bikePrice = BikePrices.Prices.ToArray();
+        var parked = scene.CreateObject("BikeDummyModels");
+        gm.BikeDummyModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(parked, n)).ToArray();
+        gm.follow = OnFootCamera(cameraObject);
         gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic);
         gm.GameMusic.Loop = true;
         gm.GameMusic.PlayOnAwake = true;
@@ -84,6 +91,19 @@ public static class StuntModeScene
         canvas.AddComponent<Canvas>();
         StuntHud.Build(canvas, gm, camera, LevelTitle(runtime, library));
         CityBikeControls.Bindings.Bind(runtime.Input);
+        WalkingControls.Bindings.Bind(runtime.Input);
+    }
+
+    /// <summary>The camera's chase of the rider on foot: a few metres behind and above, switched on when the rider comes in.</summary>
+    private static Game.Props.playerfollow OnFootCamera(GameObject camera)
+    {
+        var follow = camera.AddComponent<Game.Props.playerfollow>();
+        follow.distance = 4.8f;
+        follow.height = 2.4f;
+        follow.heightDamping = 3f;
+        follow.rotationDamping = 2.5f;
+        follow.Enabled = false;
+        return follow;
     }
 
     /// <summary>The rider's head volume meets the ground and the buildings only: never the bike, the volumes or another body.</summary>
