@@ -27,12 +27,13 @@ public static class ProfileChoices
         n == 0 || (n > 0 && profile.GetInt(ownershipEntry(n)) == 1);
 
     /// <summary>The owned item that <paramref name="entry"/> picks among <paramref name="count"/>, or 0 when it picks none or one not owned.</summary>
-    public static int Owned(ProfileStore profile, string entry, int count, Func<int, string> ownershipEntry, GameLog log)
+    /// <param name="log">Where a replaced pick is reported; null when another reader of the same entry reports it.</param>
+    public static int Owned(ProfileStore profile, string entry, int count, Func<int, string> ownershipEntry, GameLog? log)
     {
         int n = Index(profile, entry, count, log);
         if (IsOwned(profile, ownershipEntry, n)) return n;
         string owner = ownershipEntry(n);
-        log.Log($"Profile entry \"{entry}\" is {Text(n)}, which is not owned (\"{owner}\" is {Text(profile.GetInt(owner))}); 0 is used instead.");
+        log?.Log($"Profile entry \"{entry}\" is {Text(n)}, which is not owned (\"{owner}\" is {Text(profile.GetInt(owner))}); 0 is used instead.");
         return 0;
     }
 

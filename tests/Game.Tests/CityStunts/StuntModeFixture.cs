@@ -43,6 +43,9 @@ internal sealed class StuntModeFixture
 
     public double TimeOf(string name) => Events.First(e => e.Name == name).Time;
 
+    /// <summary>Plays an input script whose times count from now.</summary>
+    public void Play(string script) => ScriptFromNow.Play(Runtime, script);
+
     /// <summary>Runs until the cover is gone, then skips the fly-over and runs until the rider is in on foot.</summary>
     public void SkipToFoot()
     {

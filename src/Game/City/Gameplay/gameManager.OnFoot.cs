@@ -44,7 +44,7 @@ public sealed partial class gameManager : IOnFootHost
         HideSkipBtn();
         bikePlayer = Runtime.Instantiate(Player[currentplayer]);
         if (bikePlayer.GetComponent<bikePlayerScript>() is { } script) script.gm = this;
-        RespawnPlayer();
+        PlaceAtSpawn();
         var walker = bikePlayer.GetComponent<WalkingRider>();
         if (walker is not null) walker.view = cameraScipt?.Transform;
         if (playerUI?.GetComponent<WalkPad>() is { } pad) pad.Target = walker;
@@ -53,6 +53,7 @@ public sealed partial class gameManager : IOnFootHost
         {
             cameraScipt.Transform.SetParent(null);
             follow.target = bikePlayer.Transform.GetChild(0);
+            follow.Snap();
             follow.Enabled = true;
         }
         if (autopilot is not null && AutopilotRequested) WalkToBikeZero(walker);
@@ -72,11 +73,16 @@ public sealed partial class gameManager : IOnFootHost
     /// <summary>Back at the spawn point, standing still: the rider fell off something for 1.5 s.</summary>
     public void RespawnPlayer()
     {
+        PlaceAtSpawn();
+        Runtime.RaiseGameEvent("rider respawn");
+    }
+
+    private void PlaceAtSpawn()
+    {
         if (bikePlayer is null || PlayerSpawnPosition is not { } spawn) return;
         if (bikePlayer.GetComponent<CharacterController>() is { } controller) controller.Place(spawn.Position, spawn.Rotation);
         else bikePlayer.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
         if (bikePlayer.Transform.ChildCount > 0) bikePlayer.Transform.GetChild(0).Rotation = spawn.Rotation;
-        Runtime.RaiseGameEvent("rider respawn");
     }
 
     /// <summary>

@@ -9,8 +9,10 @@ namespace Game.City.OnFoot;
 /// <summary>
 /// Walks the rider on foot: the walking pad's four directions and the pad's left stick, taken relative to the way
 /// <see cref="view"/> (the camera) looks, set the walk of the <see cref="CharacterController"/> on its object each
-/// fixed step, and the figure (the object's first child) turns to face the way it walks. <see cref="Steer"/>, when
-/// set, walks that way instead (the built-in rider).
+/// fixed step, and the figure (the object's first child) turns to face the way it walks. The camera's way is taken
+/// when a walk begins and kept while it lasts: the camera swings round behind a rider walking towards it, and a way
+/// that turned with it would send the rider in circles. <see cref="Steer"/>, when set, walks that way instead (the
+/// built-in rider).
 /// </summary>
 public sealed class WalkingRider : Component
 {
@@ -28,6 +30,7 @@ public sealed class WalkingRider : Component
 
     private CharacterController? _controller;
     private bool _forward, _back, _left, _right;
+    private Vector3? _frame;
 
     /// <summary>How fast the rider walks now, metres a second: what a walk cycle keeps step with.</summary>
     public float Speed => _controller is null ? 0f : new Vector3(_controller.Velocity.X, 0f, _controller.Velocity.Z).Length();
@@ -67,12 +70,20 @@ public sealed class WalkingRider : Component
             x += stick.X;
             y += stick.Y;
         }
-        if (x == 0f && y == 0f) return Vector3.Zero;
-        var forward = view is null ? Transform.Forward : view.Forward;
-        forward.Y = 0f;
-        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        if (x == 0f && y == 0f)
+        {
+            _frame = null;
+            return Vector3.Zero;
+        }
+        var forward = _frame ??= Flat(view is null ? Transform.Forward : view.Forward);
         var right = Vector3.Cross(Vector3.UnitY, forward);
         return forward * y + right * x;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.UnitZ;
     }
 
     private void Face(Transform figure, Vector3 walk)

@@ -51,7 +51,7 @@ public sealed partial class player : Component
         RB = GetComponent<Rigidbody>();
         if (Players.Length == 0 || motorcycleScript is null) return;
         // The gameplay manager reads the same entry and reports a rider outside the list.
-        currentplayer = ProfileChoices.Index(Runtime.Profile, ProfileKeys.CurrentPlayer, Players.Length, log: null);
+        currentplayer = ProfileChoices.Owned(Runtime.Profile, ProfileKeys.CurrentPlayer, Players.Length, ProfileKeys.Character, log: null);
         Players[currentplayer].SetActive(true);
         motorcycleScript.Enabled = true;
         if (Players[currentplayer].Transform.ChildCount > 0) motorcycleScript.bikeSetting.bikerMan = Players[currentplayer].Transform.GetChild(0);
