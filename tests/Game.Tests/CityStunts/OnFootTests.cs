@@ -153,16 +153,20 @@ public class OnFootTests
     }
 
     [Theory]
-    [InlineData(9, 0)]
-    [InlineData(-1, 0)]
-    [InlineData(2, 2)]
-    public void ARiderOutsideTheListOrNotOwned_WalksAsRiderZero_WithOneLogLine(int currentplayer, int character2)
+    [InlineData(2, 1, 2, 0)]
+    [InlineData(9, 0, 0, 1)]
+    [InlineData(-1, 0, 0, 1)]
+    [InlineData(2, 0, 0, 1)]
+    [InlineData(2, 2, 0, 1)]
+    public void TheChosenRider_WalksAndRides_UnlessOutsideTheListOrNotOwned_ThenRiderZeroWithOneLogLine(int currentplayer, int character2,
+        int rider, int logLines)
     {
         var f = new StuntModeFixture(level: 0, profile: [(ProfileKeys.CurrentPlayer, currentplayer), (ProfileKeys.Character(2), character2)]);
         f.SkipToRide();
-        Assert.Equal(0, f.Manager.currentplayer);
-        Assert.StartsWith("RiderOnFoot0", f.Manager.bikePlayer!.Name);
-        Assert.Single(f.LogLines, line => line.Contains(ProfileKeys.CurrentPlayer, StringComparison.Ordinal));
+        Assert.Equal(rider, f.Manager.currentplayer);
+        Assert.StartsWith("RiderOnFoot" + rider, f.Manager.bikePlayer!.Name);
+        Assert.Equal(rider, f.Manager.scriptPlayer!.currentplayer);
+        Assert.Equal(logLines, f.LogLines.Count(line => line.Contains(ProfileKeys.CurrentPlayer, StringComparison.Ordinal)));
         Assert.Equal(currentplayer, f.Runtime.Profile.GetInt(ProfileKeys.CurrentPlayer));
     }
 

@@ -11,7 +11,8 @@ namespace Game.City.Bikes;
 /// <summary>
 /// Builds a City bike into a root at the world origin, facing +Z: one rigid body with a hull box on the layer
 /// "Motorcycle", the visual body (frame, handlebar and fork, axles and wheels, rider) under a pivot at the rear tyre's
-/// contact, the fixed camera viewpoints, its <see cref="BikeControl"/> and its dress (<see cref="BikeDress"/>).
+/// contact, the fixed camera viewpoints, its <see cref="BikeControl"/> and its dress (<see cref="BikeDress"/>). A bike
+/// to be ridden carries a seated figure of every rider character, rider 0 on the seat (<see cref="BuildRiders"/>).
 /// </summary>
 internal static partial class CityBikeBuilder
 {
@@ -51,7 +52,7 @@ internal static partial class CityBikeBuilder
     /// <summary>The exhaust's open end, where the nitro flames come out.</summary>
     public static readonly Vector3 ExhaustTip = new(0.17f, -0.28f, -0.76f);
 
-    public static BikeControl Build(GameObject root, CityBikeLook look, bool automatic, bool police = false)
+    public static BikeControl Build(GameObject root, CityBikeLook look, bool automatic, bool police = false, bool riders = true)
     {
         root.Layer = GameLayers.Motorcycle;
         var body = root.AddComponent<Rigidbody>();
@@ -69,7 +70,7 @@ internal static partial class CityBikeBuilder
         var axleBack = Part(pivot, "AxleBack", RearAxle);
         var wheelFront = BuildWheel(axleFront, "FrontWheel", look);
         var wheelBack = BuildWheel(axleBack, "RearWheel", look);
-        BuildRider(root, pivot, steer, look, out var rider);
+        var seated = riders ? BuildRiders(root, pivot, steer) : [];
         var brakeLight = Part(pivot, "BrakeLight", new Vector3(0f, -0.02f, -0.97f)).AddComponent<Light>();
         brakeLight.Color = new Color(1f, 0.1f, 0.05f);
         // Short, so the glow stays on the tail and the road just behind it rather than reddening the rider.
@@ -89,7 +90,7 @@ internal static partial class CityBikeBuilder
         bike.bikeSetting.FC_stiffness = TyreGrip;
         bike.bikeSetting.MainBody = pivot.Transform;
         bike.bikeSetting.bikeSteer = steer.Transform;
-        bike.bikeSetting.bikerMan = rider;
+        if (seated.Length > 0) bike.bikeSetting.bikerMan = seated[0].Transform.GetChild(0);
         bike.bikeSetting.cameraSwitchView = BuildViews(root);
         BikeDress.Dress(bike, pivot, ExhaustTip, look.TailLamp, police);
         return bike;

@@ -3,8 +3,8 @@ using Game.Track.Bikes;
 
 namespace Game.City.Bikes;
 
-/// <summary>The materials of one City bike and its rider, made from the bike's two colours and the rider's suit.</summary>
-internal sealed class CityBikeLook(Color body, Color accent, Color suit)
+/// <summary>The materials of one City bike, made from its two colours; its riders wear their own (<see cref="Rider.RiderLook"/>).</summary>
+internal sealed class CityBikeLook(Color body, Color accent)
 {
     public Material Body { get; } = RigParts.Paint("CityBikeBody", body, 0.75f);
     public Material Accent { get; } = RigParts.Paint("CityBikeAccent", accent, 0.55f);
@@ -16,9 +16,4 @@ internal sealed class CityBikeLook(Color body, Color accent, Color suit)
     public Material Lamp { get; } = new("CityBikeLamp", new Color(1f, 0.97f, 0.85f)) { Emission = new Color(0.9f, 0.85f, 0.6f) };
     public Material TailLamp { get; } = new("CityBikeTail", new Color(0.9f, 0.08f, 0.05f)) { Emission = new Color(0.5f, 0.02f, 0.01f) };
     public Material Tyre { get; } = new("CityBikeTyre", new Color(0.12f, 0.12f, 0.12f)) { MainTexture = TextureSpec.TyreTread(), Smoothness = 0.05f };
-    public Material Suit { get; } = RigParts.Paint("CityRiderSuit", suit, 0.3f);
-    public Material Trim { get; } = RigParts.Paint("CityRiderTrim", accent, 0.4f);
-    public Material Helmet { get; } = RigParts.Paint("CityRiderHelmet", body, 0.9f);
-    public Material Visor { get; } = RigParts.Paint("CityRiderVisor", new Color(0.05f, 0.07f, 0.1f), 1f);
-    public Material Gloves { get; } = RigParts.Paint("CityRiderGloves", new Color(0.08f, 0.08f, 0.09f), 0.3f);
 }

@@ -83,6 +83,8 @@ public sealed partial class gameManager : IOnFootHost
         if (bikePlayer.GetComponent<CharacterController>() is { } controller) controller.Place(spawn.Position, spawn.Rotation);
         else bikePlayer.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
         if (bikePlayer.Transform.ChildCount > 0) bikePlayer.Transform.GetChild(0).Rotation = spawn.Rotation;
+        // A jump back to the spawn point is not a sprint for the walk cycle.
+        bikePlayer.GetComponentInChildren<Rider.RiderWalk>()?.Placed();
     }
 
     /// <summary>

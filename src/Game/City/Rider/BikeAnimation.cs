@@ -57,7 +57,18 @@ public sealed class BikeAnimation : Component
         Runtime.Physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll);
     }
 
-    protected override void Start()
+    protected override void Start() => Take();
+
+    /// <summary>Rides with <paramref name="rider"/> (a seated figure under the bike's body) from now on; not while the rider is loose.</summary>
+    public void Seat(Transform rider, RiderRig riderRig)
+    {
+        if (Loose) return;
+        player = rider;
+        rig = riderRig;
+        Take();
+    }
+
+    private void Take()
     {
         if (myBike is null || player is null) return;
         BikeScript = myBike.GameObject.GetComponent<BikeControl>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.City.Rider;
 using Game.Shell;
 
 namespace Game.City.Route;
@@ -52,9 +53,11 @@ public sealed partial class player : Component
         if (Players.Length == 0 || motorcycleScript is null) return;
         // The gameplay manager reads the same entry and reports a rider outside the list.
         currentplayer = ProfileChoices.Owned(Runtime.Profile, ProfileKeys.CurrentPlayer, Players.Length, ProfileKeys.Character, log: null);
-        Players[currentplayer].SetActive(true);
+        var seated = Players[currentplayer];
+        seated.SetActive(true);
+        seated.GetComponent<SeatedRider>()?.Seat(GameObject);
         motorcycleScript.Enabled = true;
-        if (Players[currentplayer].Transform.ChildCount > 0) motorcycleScript.bikeSetting.bikerMan = Players[currentplayer].Transform.GetChild(0);
+        if (seated.Transform.ChildCount > 0) motorcycleScript.bikeSetting.bikerMan = seated.Transform.GetChild(0);
     }
 
     /// <summary>The route: every active transform below <see cref="PathGroup"/> in hierarchy order; <see cref="Target"/> the one at <see cref="counter"/>.</summary>

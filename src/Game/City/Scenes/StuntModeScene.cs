@@ -13,6 +13,7 @@ using Game.City.Levels.Environments;
 using Game.City.Levels.Format;
 using Game.City.Levels.Piloting;
 using Game.City.OnFoot;
+using Game.City.Rider;
 using Game.Content;
 using Game.Content.Sounds;
 using Game.Controls;
@@ -22,9 +23,9 @@ namespace Game.City.Scenes;
 
 /// <summary>
 /// Builds "StuntMode", the City Stunts gameplay scene: the <see cref="gameManager"/> with one <see cref="levelScript"/>
-/// a level, the bikes, display bikes and rider figure of the finish pose, the rider on foot and the bikes parked for it,
-/// the chase camera with its speed effect and the on-foot camera, the stunt sounds and the HUD; and puts it and the
-/// city environments "City0", … on a build list.
+/// a level, the bikes, and the display bikes and rider figures of the finish pose, the riders on foot and the bikes
+/// parked for them, the chase camera with its speed effect and the on-foot camera, the stunt sounds and the HUD; and
+/// puts it and the city environments "City0", … on a build list.
 /// </summary>
 public static class StuntModeScene
 {
@@ -73,8 +74,8 @@ public static class StuntModeScene
         gm.Bikes = Enumerable.Range(0, CityBikeTemplates.Count).Select(CityBikeTemplates.Ride).ToArray();
         var pose = scene.CreateObject("FinishPose");
         gm.BikeModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(pose, n)).ToArray();
-        gm.FinishBiker = [CityBikeTemplates.RiderFigure(pose)];
-        gm.Player = [OnFootTemplates.Walker(0)];
+        gm.FinishBiker = Enumerable.Range(0, RiderFigures.Count).Select(n => RiderFigures.Finish(pose, n)).ToArray();
+        gm.Player = Enumerable.Range(0, RiderFigures.Count).Select(OnFootTemplates.Walker).ToArray();
         gm.bikePrice = BikePrices.Prices.ToArray();
         var parked = scene.CreateObject("BikeDummyModels");
         gm.BikeDummyModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(parked, n)).ToArray();

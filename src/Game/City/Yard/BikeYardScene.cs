@@ -36,8 +36,8 @@ public static class BikeYardScene
             bool automatic = i == 0;
             var root = scene.CreateObject(automatic ? "AutomaticBike" : "ManualBike");
             var look = automatic
-                ? new CityBikeLook(new Color(0.85f, 0.12f, 0.1f), new Color(0.95f, 0.95f, 0.95f), new Color(0.15f, 0.15f, 0.18f))
-                : new CityBikeLook(new Color(0.1f, 0.35f, 0.85f), new Color(1f, 0.8f, 0.1f), new Color(0.2f, 0.2f, 0.24f));
+                ? new CityBikeLook(new Color(0.85f, 0.12f, 0.1f), new Color(0.95f, 0.95f, 0.95f))
+                : new CityBikeLook(new Color(0.1f, 0.35f, 0.85f), new Color(1f, 0.8f, 0.1f));
             bikes[i] = CityBikeBuilder.Build(root, look, automatic, police: !automatic);
             root.Transform.Position = StartPositions[i];
         }
