@@ -43,12 +43,13 @@ public class OnFootTests
         var writes = Writes(f);
         string buy = tapBuy ? $"3.0 tap {WalkingControls.Buy}\n" : "";
         f.Play($"0.2 press key:W\n2.6 release key:W\n{buy}3.4 tap {WalkingControls.Ride}");
-        f.Driver.RunSeconds(4.5);
+        f.Driver.RunSeconds(2.8);
 
         // The spot was reached: its panel opened on bike 1, and its icon, set once at the start, shows the lock.
         Assert.Equal(1, f.Manager.currentbike);
         Assert.True(Spot(f, 1).LockImage!.ActiveSelf);
         Assert.False(Spot(f, 1).UnlockImage!.ActiveSelf);
+        f.Driver.RunSeconds(1.7);
         if (rides)
         {
             Assert.Equal([.. s_bought, "currentBike=1"], writes);
@@ -59,6 +60,7 @@ public class OnFootTests
             var at = f.Manager.CurrentBike!.Transform.Position - Spot(f, 1).Transform.Position;
             Assert.InRange(new Vector2(at.X, at.Z).Length(), 0f, 2f);
             Assert.Equal("0", f.Manager.CoinsText!.Content);
+            Assert.False(Spot(f, 1).LockImage!.ActiveSelf);
         }
         else
         {
@@ -100,19 +102,27 @@ public class OnFootTests
         Assert.False(f.Manager.unlockBtn!.ActiveSelf);
     }
 
-    [Fact]
-    public void AWalkingKeyHeldThroughTheFlyOver_WalksAsSoonAsTheRiderIsIn()
+    /// <summary>
+    /// Each walking key held from the fly-over on walks as soon as the rider is in, the way it points as seen from the
+    /// camera behind the rider: the camera looks along +z, so its right is −x.
+    /// </summary>
+    [Theory]
+    [InlineData("W", 0f, 1f)]
+    [InlineData("S", 0f, -1f)]
+    [InlineData("A", 1f, 0f)]
+    [InlineData("D", -1f, 0f)]
+    public void AWalkingKeyHeldThroughTheFlyOver_WalksThatWayFromTheCamera_AsSoonAsTheRiderIsIn(string key, float x, float z)
     {
         var f = new StuntModeFixture(level: 0);
-        f.Play("1 press key:W");
+        f.Play($"1 press key:{key}");
         f.SkipToFoot();
         var rider = f.Manager.bikePlayer!;
         var from = rider.Transform.Position;
-        f.Driver.RunSeconds(1);
-        // Straight ahead, the way the camera behind it looks, at walking pace.
+        f.Driver.RunSeconds(0.5);
         var walked = rider.Transform.Position - from;
-        Assert.InRange(walked.Z, 2.5f, 3.7f);
-        Assert.InRange(MathF.Abs(walked.X), 0f, 0.3f);
+        // At walking pace, 1.8 m in 0.5 s, along the key's way and hardly across it.
+        Assert.InRange(walked.X * x + walked.Z * z, 1.3f, 1.9f);
+        Assert.InRange(MathF.Abs(walked.X * z - walked.Z * x), 0f, 0.2f);
     }
 
     /// <summary>

@@ -14,6 +14,10 @@ public sealed partial class gameManager : IOnFootHost
     public GameObject? unlockBtn;
     public GameObject? selectBtn;
     public Text? bikepriceText;
+
+    /// <summary>The garage panel's title, and the bike names it shows by bike number.</summary>
+    public Text? GarageTitle;
+    public string[] bikeNames = [];
     public int[] bikePrice = [];
     public GameObject[] BikeDummyModels = [];
     public GameObject? TotalCoins;
@@ -95,6 +99,7 @@ public sealed partial class gameManager : IOnFootHost
     {
         currentbike = Currentbike;
         GaragePanel?.SetActive(true);
+        if (GarageTitle is not null && currentbike >= 0 && currentbike < bikeNames.Length) GarageTitle.Content = bikeNames[currentbike].ToUpperInvariant();
         bool owned = ProfileChoices.IsOwned(Runtime.Profile, ProfileKeys.Bike, currentbike);
         selectBtn?.SetActive(owned);
         unlockBtn?.SetActive(!owned);
@@ -152,9 +157,10 @@ public sealed partial class gameManager : IOnFootHost
 
     private int Price(int bike) => bike >= 0 && bike < bikePrice.Length ? bikePrice[bike] : 0;
 
-    /// <summary>The rider on foot leaves the level as the ride starts: its pad and camera go with it.</summary>
+    /// <summary>The rider on foot leaves the level as the ride starts: its pad, its camera and the spots' icons go with it.</summary>
     private void LeaveFoot()
     {
+        foreach (var spot in ls?.GarageSpots ?? []) spot.HideImages();
         bikePlayer?.SetActive(false);
         playerUI?.SetActive(false);
         GaragePanel?.SetActive(false);

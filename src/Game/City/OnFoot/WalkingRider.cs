@@ -76,7 +76,8 @@ public sealed class WalkingRider : Component
             return Vector3.Zero;
         }
         var forward = _frame ??= Flat(view is null ? Transform.Forward : view.Forward);
-        var right = Vector3.Cross(Vector3.UnitY, forward);
+        // Right-handed with y up: facing +z, the right hand points to −x.
+        var right = Vector3.Cross(forward, Vector3.UnitY);
         return forward * y + right * x;
     }
 

@@ -57,7 +57,8 @@ internal static class OnFootHud
     private static void BuildGaragePanel(GameObject canvas, gameManager gm)
     {
         var panel = UiKit.Box(canvas, "GaragePanel", UiKit.Panel, Anchors.Bottom, new(0, -28), new(520, 190), 0.12f);
-        UiKit.Label(panel, "Title", "PARKED BIKE", 26f, Anchors.Top, new(0, 12), new(500, 36), bold: true).Color = UiKit.Muted;
+        gm.GarageTitle = UiKit.Label(panel, "Title", "", 30f, Anchors.Top, new(0, 12), new(500, 40), bold: true);
+        gm.GarageTitle.Color = UiKit.Accent;
 
         // The balance and the price, shown only while the bike can be bought.
         var buying = UiKit.Group(panel, "TotalCoins");
@@ -72,6 +73,7 @@ internal static class OnFootHud
 
         gm.unlockBtn = UiKit.Button(panel, WalkingControls.Buy, "BUY", Anchors.Bottom, new(0, -18), new(240, 64), gm.PurchaseBike, UiKit.Accent, 30f).GameObject;
         gm.selectBtn = UiKit.Button(panel, WalkingControls.Ride, "\u25B6  RIDE", Anchors.Bottom, new(0, -18), new(280, 64), gm.selectbike, s_go, 32f).GameObject;
+        UiKit.Label(gm.selectBtn, "Owned", "IN YOUR GARAGE", 20f, Anchors.Top, new(0, -50), new(280, 36)).Color = UiKit.Muted;
         panel.SetActive(false);
         gm.GaragePanel = panel;
     }

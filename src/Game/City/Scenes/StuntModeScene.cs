@@ -77,6 +77,7 @@ public static class StuntModeScene
         gm.FinishBiker = Enumerable.Range(0, RiderFigures.Count).Select(n => RiderFigures.Finish(pose, n)).ToArray();
         gm.Player = Enumerable.Range(0, RiderFigures.Count).Select(OnFootTemplates.Walker).ToArray();
         gm.bikePrice = BikePrices.Prices.ToArray();
+        gm.bikeNames = Game.Content.Bikes.TrackBikes.Specs.Select(b => b.Name).ToArray();
         var parked = scene.CreateObject("BikeDummyModels");
         gm.BikeDummyModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(parked, n)).ToArray();
         gm.follow = OnFootCamera(cameraObject);

@@ -16,7 +16,7 @@ public static partial class CityEnvironment
     public static readonly Vector3 SpotSize = new(2.2f, 3f, 3.4f);
 
     /// <summary>Height of a spot's lock icon above the street.</summary>
-    public const float IconHeight = 2.3f;
+    public const float IconHeight = 2.0f;
 
     private static readonly Material s_locked = new("CityGarageLocked", new Color(0.9f, 0.2f, 0.16f)) { Emission = new Color(0.35f, 0.05f, 0.04f) };
     private static readonly Material s_unlocked = new("CityGarageUnlocked", new Color(0.25f, 0.85f, 0.35f)) { Emission = new Color(0.06f, 0.3f, 0.1f) };
