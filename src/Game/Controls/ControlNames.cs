@@ -27,7 +27,7 @@ public static class ControlNames
     private static HashSet<string> Collect()
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var catalogue in new[] { typeof(TrackBikeControls), typeof(CityBikeControls), typeof(Track.Scenes.HudControls), typeof(MenuControls) })
+        foreach (var catalogue in new[] { typeof(TrackBikeControls), typeof(CityBikeControls), typeof(WalkingControls), typeof(Track.Scenes.HudControls), typeof(MenuControls) })
             foreach (var field in catalogue.GetFields(BindingFlags.Public | BindingFlags.Static))
                 if (field.IsLiteral && field.GetRawConstantValue() is string name) names.Add(name);
         foreach (var scheme in ControlSchemes.All)

@@ -7,6 +7,7 @@ public static class ControlSchemes
     [
         TrackBikeControls.Scheme,
         CityBikeControls.Scheme,
+        WalkingControls.Scheme,
         MenuNavigationControls.Scheme,
     ];
 

@@ -26,10 +26,22 @@ public sealed class playerfollow : Component
         float wantedHeight = target.Position.Y + height;
         float heading = Blend.Angle(Transform.EulerAngles.Y, wantedHeading, Math.Clamp(rotationDamping * dt, 0f, 1f));
         float y = Blend.Linear(Transform.Position.Y, wantedHeight, Math.Clamp(heightDamping * dt, 0f, 1f));
+        Place(heading, y);
+    }
+
+    /// <summary>Puts the camera straight where it heads for behind the target, as when it takes a new target from afar.</summary>
+    public void Snap()
+    {
+        if (target is not null) Place(target.EulerAngles.Y, target.Position.Y + height);
+    }
+
+    private void Place(float heading, float y)
+    {
+        var aim = target!.Position;
         var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Rotations.Deg2Rad));
-        var position = target.Position - distance * forward;
+        var position = aim - distance * forward;
         position.Y = y;
         Transform.Position = position;
-        Transform.LookAt(target.Position);
+        Transform.LookAt(aim);
     }
 }

@@ -27,6 +27,7 @@ public static class ProfileChoices
         n == 0 || (n > 0 && profile.GetInt(ownershipEntry(n)) == 1);
 
     /// <summary>The owned item that <paramref name="entry"/> picks among <paramref name="count"/>, or 0 when it picks none or one not owned.</summary>
+    /// <param name="log">Where a replaced pick is reported; null when another reader of the same entry reports it.</param>
     public static int Owned(ProfileStore profile, string entry, int count, Func<int, string> ownershipEntry, GameLog? log)
     {
         int n = Index(profile, entry, count, log);

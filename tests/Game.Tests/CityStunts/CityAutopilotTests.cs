@@ -26,6 +26,10 @@ public class CityAutopilotTests(ITestOutputHelper output)
         foreach (var line in f.LogLines) output.WriteLine(line);
         Assert.False(f.Manager.LevlesScript[level].StandIn, $"level {level} is a stand-in: {string.Join("; ", f.LogLines)}");
         Assert.True(done, $"level {level}: not finished; bike heading for point {bike.counter} at {bike.Transform.Position}");
+        // The rider walked to bike 0's spot and rode that bike from where it was parked.
+        Assert.Equal(1, f.Count("on foot"));
+        Assert.Equal(0, f.Manager.currentBikeNo);
+        Assert.False(f.Manager.BikeDummyModels[0].ActiveSelf);
         // Every stunt ramp of the level was flown, and no fall or stall needed a respawn.
         Assert.Equal(CityLevels.Get(level).Stunts.Count, f.Count("stunt"));
         Assert.Equal(0, f.Count("respawn"));

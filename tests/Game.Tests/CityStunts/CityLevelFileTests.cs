@@ -23,7 +23,8 @@ public sealed class CityLevelFileTests : IDisposable
       "stunts": [ { "at": [0, 100], "heading": 0, "length": 10, "width": 8, "height": 2.4, "target": [0, 6, 150], "spin": "right", "spinSpeed": 5 } ],
       "route": [[0, 0], [0, 90], [0, 170], [0, 280]],
       "finish": { "at": [0, 240], "size": [14, 6] },
-      "intro": { "speed": 40, "points": [[0, 60, 300], [0, 6, -15]] }
+      "intro": { "speed": 40, "points": [[0, 60, 300], [0, 6, -15]] },
+      "garage": { "spawn": [0, -8], "heading": 0, "spots": [ { "bike": 0, "at": [-3, -2] }, { "bike": 1, "at": [0, -2] } ] }
     }
     """;
 
@@ -48,6 +49,12 @@ public sealed class CityLevelFileTests : IDisposable
     [InlineData("\"width\": 14 }", "\"width\": 14, \"lanes\": 4 }", "lanes")]
     [InlineData("\"extent\": [-50, -20, 150, 300]", "\"extent\": [-50, -20, 150]", "extent: must be [minX, minZ, maxX, maxZ]")]
     [InlineData("\"speed\": 40, \"points\": [[0, 60, 300], [0, 6, -15]]", "\"speed\": 40, \"points\": [[0, 60]]", "intro.points: needs at least two points")]
+    [InlineData("\"spawn\": [0, -8]", "\"spawn\": [40, -8]", "garage.spawn: (40, -8) is on no street")]
+    [InlineData("{ \"bike\": 1, \"at\": [0, -2] }", "{ \"bike\": 0, \"at\": [0, -6] }", "garage.spots[1].bike: bike 0 is parked at garage.spots[0] already")]
+    [InlineData("{ \"bike\": 0, \"at\": [-3, -2] }, ", "", "garage.spots: bike 0, always owned, needs a spot")]
+    [InlineData("\"bike\": 1", "\"bike\": 6", "garage.spots[1].bike: must be 0 to 5 (it is 6)")]
+    [InlineData("\"at\": [0, -2] }", "\"at\": [-1, -2] }", "garage.spots[1].at: at least 2.5 m from garage.spots[0] (it is 2)")]
+    [InlineData("\"at\": [0, -2] }", "\"at\": [0, 280] }", "garage.spots[1].at: at most 80 m from the spawn point")]
     public void BadField_IsNamedWithItsFile(string from, string to, string expected)
     {
         Assert.Contains(from, Valid);

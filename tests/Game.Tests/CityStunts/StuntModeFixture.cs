@@ -43,13 +43,32 @@ internal sealed class StuntModeFixture
 
     public double TimeOf(string name) => Events.First(e => e.Name == name).Time;
 
-    /// <summary>Runs until the cover is gone, then skips the fly-over and runs until the ride has started.</summary>
-    public void SkipToRide()
+    /// <summary>Plays an input script whose times count from now.</summary>
+    public void Play(string script) => ScriptFromNow.Play(Runtime, script);
+
+    /// <summary>Runs until the cover is gone, then skips the fly-over and runs until the rider is in on foot.</summary>
+    public void SkipToFoot()
     {
         if (!Driver.RunUntil(() => Manager.ls is not null && Manager.LoadingScenePanel is { ActiveSelf: false }, 10))
             throw new InvalidOperationException("The level never left its loading cover.");
         Manager.SkipButton();
-        if (!Driver.RunUntil(() => Manager.Playing, 60)) throw new InvalidOperationException("The skipped fly-over never started the ride.");
+        if (!Driver.RunUntil(() => Manager.bikePlayer is not null, 60)) throw new InvalidOperationException("The skipped fly-over never brought the rider in.");
+        Driver.Step(2);
+    }
+
+    /// <summary>
+    /// Skips to the rider on foot, then to the ride: the built-in rider walks to its bike; without it the bike asked for
+    /// is chosen at once, as if the rider stood at its spot.
+    /// </summary>
+    public void SkipToRide()
+    {
+        SkipToFoot();
+        if (!gameManager.AutopilotRequested)
+        {
+            Manager.CheckBike(Manager.currentBikeNo);
+            Manager.selectbike();
+        }
+        if (!Driver.RunUntil(() => Manager.Playing, 60)) throw new InvalidOperationException("The rider never got on a bike.");
         Driver.Step(2);
     }
 }

@@ -39,24 +39,36 @@ public class StuntModeFlowTests
     private const int CityFireworks = Game.City.Levels.Environments.CityEnvironment.FireworkPairs;
 
     [Fact]
-    public void SceneStart_LoadsTheEnvironmentATenthOfASecondLater_AndTheFlyOversEndStartsTheRideOnce()
+    public void SceneStart_LoadsTheEnvironmentATenthOfASecondLater_AndTheFlyOversEndBringsTheRiderInOnce()
     {
         var loads = new List<(double Time, string Scene, Engine.Scenes.LoadSceneMode Mode)>();
         var f = new StuntModeFixture(level: 0, setUp: runtime => runtime.Scenes.SceneLoaded += (scene, mode) => loads.Add((runtime.Clock.Now, scene.Name, mode)));
-        Assert.True(f.Driver.RunUntil(() => f.Manager.Playing, 60), "the fly-over never started the ride");
+        Assert.True(f.Driver.RunUntil(() => f.Manager.bikePlayer is not null, 60), "the fly-over never brought the rider in");
         f.Driver.RunSeconds(1);
         Assert.Equal(["StuntMode", "City0"], loads.Select(l => l.Scene));
         Assert.Equal(Engine.Scenes.LoadSceneMode.Additive, loads[1].Mode);
         // The manager starts a frame after its scene loads, and the load it asks for lands at the end of a frame.
         Assert.InRange(loads[1].Time - loads[0].Time, gameManager.EnvironmentDelay, gameManager.EnvironmentDelay + 0.041);
-        Assert.Equal(1, f.Count("level started"));
+        Assert.Equal(1, f.Count("on foot"));
+        Assert.Equal(0, f.Count("level started"));
+        Assert.True(f.Manager.playerUI!.ActiveSelf);
+        // A skip pressed as the fly-over ends, or the other end of the path, must not bring in a second rider.
+        f.Manager.SkipButton();
+        f.Manager.ls!.startTheLevel();
+        f.Driver.Step(2);
+        Assert.Equal(1, f.Count("on foot"));
+        Assert.Single(f.Runtime.FindObjectsOfType<Game.City.OnFoot.bikePlayerScript>());
         Assert.False(f.Manager.SkipBtn!.ActiveSelf);
-        // The ride starts once per scene load, whichever end of the fly-over calls for it.
+        // The ride starts once per scene load, whichever event calls for it.
+        f.Manager.CheckBike(0);
+        f.Manager.selectbike();
         f.Manager.ls!.camSpline!.GameObject.GetComponent<Game.City.Levels.Components.camAnimController>()!.StartLevel();
         f.Driver.Step(2);
         Assert.Equal(1, f.Count("level started"));
         Assert.NotNull(f.Manager.CurrentBike);
         Assert.Single(f.Runtime.FindObjectsOfType<Game.City.Route.player>());
+        Assert.False(f.Manager.bikePlayer!.ActiveSelf);
+        Assert.False(f.Manager.playerUI.ActiveSelf);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ namespace Game.Tests.CityStunts;
 public class WayInTests
 {
     [Fact]
-    public void Menu_PlayCityStuntsLevelOne_SelectTheBikeAndTheRider_LoadsStuntMode_TheCityOnTopATenthLater_ThenStartsTheRide()
+    public void Menu_PlayCityStuntsLevelOne_SelectTheBikeAndTheRider_LoadsStuntMode_TheCityOnTopATenthLater_ThenBringsTheRiderInOnFoot()
     {
         gameManager.AutopilotRequested = false;
         var runtime = new Runtime(GameScenes.Create(), 1) { RethrowComponentExceptions = true };
@@ -22,7 +22,7 @@ public class WayInTests
         var loads = new List<(double Time, string Scene)>();
         double? started = null;
         runtime.Scenes.SceneLoaded += (scene, _) => loads.Add((runtime.Clock.Now, scene.Name));
-        runtime.GameEventRaised += name => { if (name == "level started") started ??= runtime.Clock.Now; };
+        runtime.GameEventRaised += name => { if (name == "on foot") started ??= runtime.Clock.Now; };
         var driver = new ManualDriver(runtime);
         runtime.Scenes.LoadScene(SceneNames.MainMenu);
         driver.Step(2);
@@ -35,7 +35,7 @@ public class WayInTests
             7.8 tap {MenuControls.Select}
             """));
 
-        Assert.True(driver.RunUntil(() => started is not null, 60), "the ride never started");
+        Assert.True(driver.RunUntil(() => started is not null, 60), "the rider never came in");
         Assert.Equal([SceneNames.MainMenu, SceneNames.StuntMode, SceneNames.CityEnvironment(0)], loads.Select(l => l.Scene));
         Assert.InRange(loads[2].Time - loads[1].Time, gameManager.EnvironmentDelay, gameManager.EnvironmentDelay + 0.041);
         Assert.True(started > loads[2].Time);

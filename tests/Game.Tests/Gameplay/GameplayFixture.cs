@@ -50,17 +50,7 @@ internal sealed class GameplayFixture
     public void Seconds(double s) => Driver.RunSeconds(s);
 
     /// <summary>Plays an input script whose times count from now (a script's own times count from the run's start).</summary>
-    public void Play(string script)
-    {
-        double now = Runtime.Clock.UnscaledNow;
-        var lines = script.Split('\n').Select(line =>
-        {
-            int space = line.IndexOf(' ');
-            double t = double.Parse(line[..space], System.Globalization.CultureInfo.InvariantCulture) + now;
-            return t.ToString("F3", System.Globalization.CultureInfo.InvariantCulture) + line[space..];
-        });
-        Runtime.PlayInputScript(Engine.Input.InputScript.Parse(string.Join('\n', lines)));
-    }
+    public void Play(string script) => ScriptFromNow.Play(Runtime, script);
 
     /// <summary>Runs until the environment has handed over and the cover is gone, then skips the fly-over to the ride.</summary>
     public void SkipToRide()

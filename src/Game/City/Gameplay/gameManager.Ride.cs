@@ -12,8 +12,8 @@ public sealed partial class gameManager
     public const float CamDampingResetDelay = 0.2f;
 
     /// <summary>
-    /// Hands the ride to the player, once per scene load (the fly-over's end, its skip and, later, the on-foot choice of
-    /// a bike all lead here): the bike on the route's start, the chase camera on the bike, the riding controls shown.
+    /// Hands the ride to the player, once per scene load (the bike chosen on foot, or a camera animation's event): the
+    /// rider on foot leaves, the bike stands where it was parked, the chase camera on the bike, the riding controls shown.
     /// </summary>
     public void levelStart()
     {
@@ -21,6 +21,7 @@ public sealed partial class gameManager
         Playing = true;
         CancelInvoke(nameof(ShowSkipBtn));
         HideSkipBtn();
+        LeaveFoot();
         SetBike();
         if (cameraScipt is not null && CurrentBike is not null)
         {
@@ -41,17 +42,19 @@ public sealed partial class gameManager
     }
 
     /// <summary>
-    /// Makes the bike of this ride on route point <see cref="currentPosition"/>, facing the point's heading. The point it
-    /// stands on counts as taken, so the route's next point is its target and a respawn has a point to go back to.
+    /// Makes the bike of this ride where its parked twin stood, or without one on route point <see cref="currentPosition"/>,
+    /// facing the same way. The route point counts as taken, so the route's next point is its target and a respawn has
+    /// a point to go back to.
     /// </summary>
     public void SetBike()
     {
         if (ls?.checkpoints is not { } route || route.ChildCount == 0) return;
         var start = route.GetChild(Math.Clamp(currentPosition, 0, route.ChildCount - 1));
-        // The builder lays the bike out round the origin: it is made there, then put on the point.
+        var place = _rideFrom is { } parked ? new Vector3(parked.Position.X, start.Position.Y, parked.Position.Z) : start.Position;
+        float heading = (_rideFrom ?? start).EulerAngles.Y;
+        // The builder lays the bike out round the origin: it is made there, then put in its place.
         CurrentBike = Runtime.Instantiate(Bikes[currentBikeNo]);
-        CurrentBike.Transform.SetPositionAndRotation(start.Position + new Vector3(0f, CityBikeBuilder.RideHeight, 0f),
-            Rotations.FromEuler(0f, start.EulerAngles.Y, 0f));
+        CurrentBike.Transform.SetPositionAndRotation(place + new Vector3(0f, CityBikeBuilder.RideHeight, 0f), Rotations.FromEuler(0f, heading, 0f));
         scriptPlayer = CurrentBike.GetComponent<Route.player>();
         if (scriptPlayer is null) return;
         scriptPlayer.PathGroup = route;

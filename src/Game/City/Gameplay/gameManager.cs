@@ -11,7 +11,8 @@ namespace Game.City.Gameplay;
 
 /// <summary>
 /// Runs one City Stunts level in "StuntMode": reads level and bike from the profile, loads the level's environment
-/// on top, plays the intro fly-over, puts the bike on the route's start and hands it over, answers the ride's events
+/// on top, plays the intro fly-over, brings the rider in on foot to walk to a parked bike (buying it at its spot when
+/// it is locked), starts the ride from that bike's place and hands it over, answers the ride's events
 /// (checkpoint banner, stunt camera, stunt sounds, respawns), and at the finish shows the pose with fireworks, pays,
 /// unlocks the next level and leads on to the next level, a restart or the menu. The scene sets its panels, buttons,
 /// templates and camera.
@@ -95,13 +96,15 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
 
     public void updateCoins()
     {
-        if (CoinsText is not null) CoinsText.Content = Runtime.Profile.GetInt(ProfileKeys.TotalCoins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string coins = Runtime.Profile.GetInt(ProfileKeys.TotalCoins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (CoinsText is not null) CoinsText.Content = coins;
+        if (GarageCoinsText is not null) GarageCoinsText.Content = coins;
     }
 
     public void setEnviornment()
     {
         currentBikeNo = ProfileChoices.Bike(Runtime.Profile, Bikes.Length, Runtime.Log);
-        currentplayer = ProfileChoices.Rider(Runtime.Profile, Math.Max(1, FinishBiker.Length), Runtime.Log);
+        currentplayer = ProfileChoices.Rider(Runtime.Profile, Math.Max(1, Math.Min(Player.Length, FinishBiker.Length)), Runtime.Log);
         LevlesScript[currentLevel].GameObject.SetActive(true);
     }
 
@@ -111,10 +114,11 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
         Runtime.Scenes.LoadScene(LevlesScript[currentLevel].SceneName, LoadSceneMode.Additive);
     }
 
-    /// <summary>The environment has started: the cover stays 3 s more, then the fly-over begins.</summary>
+    /// <summary>The environment has started: its bikes are parked at their spots, the cover stays 3 s more, then the fly-over begins.</summary>
     public void Starts()
     {
         ControlBtns?.SetActive(false);
+        ParkBikes();
         Invoke(nameof(deactivateLoadingPanel), CoverSeconds);
     }
 
@@ -141,7 +145,7 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
 
     public void ShowSkipBtn()
     {
-        if (!Playing) SkipBtn?.SetActive(true);
+        if (!Playing && bikePlayer is null) SkipBtn?.SetActive(true);
     }
 
     public void SkipButton() => ls?.goReverse();

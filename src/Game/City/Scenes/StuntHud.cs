@@ -9,8 +9,9 @@ using Game.Track.Scenes;
 namespace Game.City.Scenes;
 
 /// <summary>
-/// The City Stunts HUD: the riding buttons and dashboard, pause, skip, the coin balance, the checkpoint banner, the
-/// loading cover, and the level-complete, pause, rating and no-advert panels, each wired to the <see cref="gameManager"/>.
+/// The City Stunts HUD: the riding buttons and dashboard, pause, skip, the walking pad and garage panel, the coin
+/// balance, the checkpoint banner, the loading cover, and the level-complete, pause, rating and no-advert panels, each
+/// wired to the <see cref="gameManager"/>.
 /// </summary>
 internal static class StuntHud
 {
@@ -48,6 +49,7 @@ internal static class StuntHud
         skip.GameObject.SetActive(false);
         gm.SkipBtn = skip.GameObject;
 
+        OnFootHud.Build(canvas, gm);
         BuildComplete(canvas, gm);
         BuildPause(canvas, gm);
         BuildRating(canvas, gm);

@@ -12,6 +12,7 @@ using Game.City.Levels.Components;
 using Game.City.Levels.Environments;
 using Game.City.Levels.Format;
 using Game.City.Levels.Piloting;
+using Game.City.OnFoot;
 using Game.City.Rider;
 using Game.Content;
 using Game.Content.Sounds;
@@ -22,8 +23,9 @@ namespace Game.City.Scenes;
 
 /// <summary>
 /// Builds "StuntMode", the City Stunts gameplay scene: the <see cref="gameManager"/> with one <see cref="levelScript"/>
-/// a level, the bikes, and the display bikes and rider figures of the finish pose, the chase camera with its speed effect, the
-/// stunt sounds and the HUD; and puts it and the city environments "City0", … on a build list.
+/// a level, the bikes, and the display bikes and rider figures of the finish pose, the riders on foot and the bikes
+/// parked for them, the chase camera with its speed effect and the on-foot camera, the stunt sounds and the HUD; and
+/// puts it and the city environments "City0", … on a build list.
 /// </summary>
 public static class StuntModeScene
 {
@@ -73,6 +75,12 @@ public static class StuntModeScene
         var pose = scene.CreateObject("FinishPose");
         gm.BikeModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(pose, n)).ToArray();
         gm.FinishBiker = Enumerable.Range(0, RiderFigures.Count).Select(n => RiderFigures.Finish(pose, n)).ToArray();
+        gm.Player = Enumerable.Range(0, RiderFigures.Count).Select(OnFootTemplates.Walker).ToArray();
+        gm.bikePrice = BikePrices.Prices.ToArray();
+        gm.bikeNames = Game.Content.Bikes.TrackBikes.Specs.Select(b => b.Name).ToArray();
+        var parked = scene.CreateObject("BikeDummyModels");
+        gm.BikeDummyModels = Enumerable.Range(0, CityBikeTemplates.Count).Select(n => CityBikeTemplates.Display(parked, n)).ToArray();
+        gm.follow = OnFootCamera(cameraObject);
         gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic);
         gm.GameMusic.Loop = true;
         gm.GameMusic.PlayOnAwake = true;
@@ -85,6 +93,19 @@ public static class StuntModeScene
         canvas.AddComponent<Canvas>();
         StuntHud.Build(canvas, gm, camera, LevelTitle(runtime, library));
         CityBikeControls.Scheme.Bind(runtime);
+        WalkingControls.Scheme.Bind(runtime);
+    }
+
+    /// <summary>The camera's chase of the rider on foot: a few metres behind and above, switched on when the rider comes in.</summary>
+    private static Game.Props.playerfollow OnFootCamera(GameObject camera)
+    {
+        var follow = camera.AddComponent<Game.Props.playerfollow>();
+        follow.distance = 4.8f;
+        follow.height = 2.4f;
+        follow.heightDamping = 3f;
+        follow.rotationDamping = 2.5f;
+        follow.Enabled = false;
+        return follow;
     }
 
     /// <summary>The rider's head volume meets the ground and the buildings only: never the bike, the volumes or another body.</summary>

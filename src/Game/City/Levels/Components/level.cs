@@ -28,6 +28,10 @@ public sealed class level : Component
     public GameObject[] Fireworks2 = [];
     public PathFollower? camSpline;
 
+    /// <summary>Where the rider comes into the level on foot, and the garage spots where the level's bikes are parked.</summary>
+    public Transform? PlayerSpawnPosition;
+    public OnFoot.bikedataScript[] GarageSpots = [];
+
     /// <summary>How near a route point the bike must come for it to count: half the width of the level's streets.</summary>
     public float RoutePointReach = 1f;
 
@@ -49,6 +53,9 @@ public sealed class level : Component
         camSpline?.RunBack(SkipSpeedFactor);
         gm?.SkipBtn?.SetActive(false);
     }
+
+    /// <summary>The fly-over is over (either end of its path): the rider comes in on foot.</summary>
+    public void startTheLevel() => gm?.SetPlayer();
 
     public void startFireworks() => StartCoroutine(Fireworks());
 

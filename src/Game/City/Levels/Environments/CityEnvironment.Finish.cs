@@ -105,7 +105,7 @@ public static partial class CityEnvironment
         return samples;
     }
 
-    /// <summary>The fly-over: a path follower that carries the camera from the far end to the start; both ends start the ride.</summary>
+    /// <summary>The fly-over: a path follower that carries the camera from the far end to the start; both ends bring the rider in on foot.</summary>
     private static void BuildIntro(GameObject root, List<Vector3> samples, float speed, level hand)
     {
         var follower = root.CreateChild("CamSpline").AddComponent<PathFollower>();
@@ -116,7 +116,7 @@ public static partial class CityEnvironment
         hand.camSpline = follower;
         var events = follower.GameObject.AddComponent<camAnimController>();
         events.lvlScript = hand;
-        follower.EndReached += events.StartLevel;
-        follower.StartReached += events.StartLevel;
+        follower.EndReached += hand.startTheLevel;
+        follower.StartReached += hand.startTheLevel;
     }
 }

@@ -13,7 +13,8 @@ namespace Game.City.Levels.Environments;
 /// Builds the environment scene of one city level from its file: the ground, the streets with their markings,
 /// kerbs and pavements, the plazas, the ramps and stunt ramps with their volumes and landings, the blocks of buildings
 /// that fill the rest (kept below every flight and the fly-over), street furniture and moving props, the finish with
-/// its arch, pose points and fireworks, the route, the fly-over path, and the <see cref="level"/> hand-off.
+/// its arch, pose points and fireworks, the route, the fly-over path, the rider's spawn point and garage spots, and the
+/// <see cref="level"/> hand-off.
 /// </summary>
 public static partial class CityEnvironment
 {
@@ -53,6 +54,7 @@ public static partial class CityEnvironment
         hand.RoutePointReach = city.Streets.Count > 0 ? city.Streets.Min(s => s.Width) * 0.5f : 4f;
         BuildFinish(root, city, palette, hand);
         BuildIntro(root, intro, city.Intro!.Speed, hand);
+        BuildGarage(root, city, palette, hand);
     }
 
     private static void BuildGround(GameObject root, CityLevelData city, CityPalette palette)

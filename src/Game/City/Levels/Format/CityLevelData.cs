@@ -39,6 +39,7 @@ public sealed class CityLevelData
 
     public CityFinishData? Finish { get; set; }
     public CityIntroData? Intro { get; set; }
+    public CityGarageData? Garage { get; set; }
 }
 
 /// <summary>A straight street along x or along z, kerbed on both sides with a pavement beyond.</summary>
@@ -99,6 +100,24 @@ public sealed class CityIntroData
 {
     public List<float[]> Points { get; set; } = new();
     public float Speed { get; set; } = 30f;
+}
+
+/// <summary>
+/// Where the rider comes into the level on foot, at <see cref="Spawn"/> [x, z] facing <see cref="Heading"/>, and
+/// the bikes parked near the start, each at its garage spot, all facing <see cref="Heading"/>.
+/// </summary>
+public sealed class CityGarageData
+{
+    public float[] Spawn { get; set; } = [];
+    public float Heading { get; set; }
+    public List<GarageSpotData> Spots { get; set; } = new();
+}
+
+/// <summary>One parked bike: its bike number and its place [x, z].</summary>
+public sealed class GarageSpotData
+{
+    public int Bike { get; set; }
+    public float[] At { get; set; } = [];
 }
 
 public enum CityTheme

@@ -49,4 +49,10 @@ internal static class CityLevelLimits
 
     /// <summary>How far outside the district the fly-over may go.</summary>
     public const float IntroReach = 500f;
+
+    public const int MaxGarageSpots = 12;
+
+    /// <summary>Least distance between two spots, so that their volumes never overlap, and farthest a spot may lie from the spawn point.</summary>
+    public const float SpotSpacing = 2.5f;
+    public const float MaxWalk = 80f;
 }

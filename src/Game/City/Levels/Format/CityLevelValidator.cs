@@ -11,6 +11,9 @@ namespace Game.City.Levels.Format;
 /// </summary>
 internal static class CityLevelValidator
 {
+    /// <summary>Bike numbers a spot may park: the garage's bikes.</summary>
+    private static int BikeCount => Content.BikePrices.Prices.Count;
+
     public static List<string> Check(CityLevelData level)
     {
         var faults = new List<string>();
@@ -29,6 +32,7 @@ internal static class CityLevelValidator
         CheckRoute(level, area, faults);
         CheckFinish(level, area, faults);
         CheckIntro(level, area, faults);
+        CheckGarage(level, area, faults);
         return faults;
     }
 
@@ -168,6 +172,46 @@ internal static class CityLevelValidator
             else if (reach.Holds(p[0], p[2], faults, at)) InRange(faults, $"{at}[1]", p[1], IntroHeight);
         }
     }
+
+    /// <summary>The spawn point and the spots on the streets, plazas or ramps, one spot a bike number with bike 0's among them, apart and within a walk.</summary>
+    private static void CheckGarage(CityLevelData level, CityArea area, List<string> faults)
+    {
+        if (level.Garage is not { } garage)
+        {
+            faults.Add("garage: is missing");
+            return;
+        }
+        bool spawn = Walkable(level, faults, "garage.spawn", garage.Spawn, area);
+        InRange(faults, "garage.heading", garage.Heading, Heading);
+        if (garage.Spots.Count == 0) faults.Add("garage.spots: needs at least the spot of bike 0");
+        if (!WithinCap(faults, "garage.spots", garage.Spots.Count, MaxGarageSpots)) return;
+        for (int i = 0; i < garage.Spots.Count; i++)
+        {
+            var spot = garage.Spots[i];
+            string at = $"garage.spots[{i}]";
+            if (spot.Bike < 0 || spot.Bike >= BikeCount) faults.Add($"{at}.bike: must be 0 to {BikeCount - 1} (it is {spot.Bike})");
+            for (int j = 0; j < i; j++)
+                if (garage.Spots[j].Bike == spot.Bike) faults.Add($"{at}.bike: bike {spot.Bike} is parked at garage.spots[{j}] already");
+            if (!Walkable(level, faults, $"{at}.at", spot.At, area)) continue;
+            if (spawn && Distance(spot.At, garage.Spawn) > MaxWalk)
+                faults.Add($"{at}.at: at most {F(MaxWalk)} m from the spawn point (it is {F(Distance(spot.At, garage.Spawn))})");
+            for (int j = 0; j < i; j++)
+                if (garage.Spots[j].At is { Length: 2 } other && Distance(spot.At, other) < SpotSpacing)
+                    faults.Add($"{at}.at: at least {F(SpotSpacing)} m from garage.spots[{j}] (it is {F(Distance(spot.At, other))})");
+        }
+        if (!garage.Spots.Exists(s => s.Bike == 0)) faults.Add("garage.spots: bike 0, always owned, needs a spot");
+    }
+
+    /// <summary>A point [x, z] on a street, pavement, plaza or ramp of the district.</summary>
+    private static bool Walkable(CityLevelData level, List<string> faults, string field, float[] p, CityArea area)
+    {
+        if (!Ground(faults, field, p, area)) return false;
+        if (CityLayout.OnRideableGround(level, p[0], p[1])) return true;
+        faults.Add($"{field}: ({F(p[0])}, {F(p[1])}) is on no street, plaza or ramp");
+        return false;
+    }
+
+    private static float Distance(float[] a, float[] b) => MathF.Sqrt((a[0] - b[0]) * (a[0] - b[0]) + (a[1] - b[1]) * (a[1] - b[1]));
 
     /// <summary>A point [x, z] on the ground inside the district.</summary>
     private static bool Ground(List<string> faults, string field, float[] p, CityArea area)

@@ -9,9 +9,9 @@ namespace Game.City.Levels.Piloting;
 /// little ahead on the line from the last point to it (so the bike keeps to the line instead of cutting in), holds the
 /// throttle, and brakes for a corner when the point after the next turns sharply away and the bike comes in too fast.
 /// Leaves the bike alone during a stunt flight; a bike stuck against something for a few seconds is respawned.
-/// Set <see cref="bike"/> to the ridden bike's route component.
+/// Set <see cref="bike"/> to the ridden bike's route component; before the ride, the walk to the bike comes first.
 /// </summary>
-public sealed class CityAutopilot : Component
+public sealed partial class CityAutopilot : Component
 {
     /// <summary>Degrees off the bike's nose at which the steering is at full lock.</summary>
     public const float FullLock = 25f;
@@ -34,6 +34,7 @@ public sealed class CityAutopilot : Component
 
     protected override void Update()
     {
+        if (Walk()) return;
         if (bike?.motorcycleScript is not { } control || bike.RB is not { } body || bike.Target is not { } target) return;
         if (bike.stuntStarted) return;
         var position = body.Position;
