@@ -24,6 +24,8 @@ internal static partial class MenuPanels
         BuildDayNight(canvas, m);
         BuildGarage(canvas, m, showcase);
         BuildPaintShop(canvas, m);
+        BuildScores(canvas, m);
+        BuildAwards(canvas, m);
         BuildCoins(canvas, m);
         BuildNotices(canvas, m);
         BuildQuitPrompt(canvas, m);
