@@ -1,12 +1,13 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Awards;
 
 namespace Game.Tests.Awards;
 
 public class AwardToastsTests
 {
-    private static (Runtime Runtime, ManualDriver Driver) Game()
+    private static (Runtime Runtime, ManualDriver Driver) Start()
     {
         var list = new BuildList().Add("A", _ => { }).Add("B", _ => { });
         var runtime = new Runtime(list) { RethrowComponentExceptions = true };
@@ -21,7 +22,7 @@ public class AwardToastsTests
     [Fact]
     public void Toasts_QueueAndShowOneAtATime_ForTheirSeconds_ThenTheCardGoes()
     {
-        var (runtime, driver) = Game();
+        var (runtime, driver) = Start();
         var toasts = AwardToasts.Of(runtime);
         toasts.Enqueue(Award(0));
         toasts.Enqueue(Award(1));
@@ -47,7 +48,7 @@ public class AwardToastsTests
     [Fact]
     public void Toast_OutlivesASceneLoad_AndAPause()
     {
-        var (runtime, driver) = Game();
+        var (runtime, driver) = Start();
         var toasts = AwardToasts.Of(runtime);
         toasts.Enqueue(Award(0));
         toasts.Enqueue(Award(1));
@@ -60,14 +61,46 @@ public class AwardToastsTests
         Assert.Same(Award(1), toasts.Showing);
     }
 
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0 }, 1)]
+    [InlineData(new[] { 0, 1, 2 }, 3)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5 }, 6)]
+    public void Card_TakesTheFirstSlotCoveringNoButton_AndMovesWhenAPanelOpensUnderIt(int[] taken, int expected)
+    {
+        var (runtime, driver) = Start();
+        var toasts = AwardToasts.Of(runtime);
+        toasts.Enqueue(Award(0));
+        var canvas = runtime.CreateObject("Screen");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        driver.Step();
+        var size = runtime.UI.ScreenSize;
+        Assert.Equal(new UiRect(size.X - 6 - AwardToasts.CardSize.X, 100, AwardToasts.CardSize.X, AwardToasts.CardSize.Y),
+            toasts.card!.GetComponent<RectTransform>()!.ScreenRect);
+
+        // A button a little inside each taken slot's card.
+        foreach (int slot in taken)
+        {
+            var rect = AwardToasts.CardRect(slot, size);
+            global::Game.Shell.UiKit.Button(canvas, "b" + slot, "", Anchors.TopLeft, rect.Min + new System.Numerics.Vector2(20, 20), new(40, 40), () => { });
+        }
+        driver.Step(2);
+
+        var card = toasts.card.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.Equal(AwardToasts.CardRect(expected, size), card);
+        Assert.All(runtime.UI.Buttons, b => Assert.False(Overlaps(card, b.GetComponent<RectTransform>()!.ScreenRect)));
+    }
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
     [Fact]
     public void Card_LetsEveryPressThrough()
     {
-        var (runtime, _) = Game();
+        var (runtime, _) = Start();
         var toasts = AwardToasts.Of(runtime);
         toasts.Enqueue(Award(0));
 
-        Assert.All(toasts.card!.GetComponentsInChildren<Engine.UI.Image>(), image => Assert.False(image.RaycastTarget));
-        Assert.Empty(toasts.card.GetComponentsInChildren<Engine.UI.Button>());
+        Assert.All(toasts.card!.GetComponentsInChildren<Image>(), image => Assert.False(image.RaycastTarget));
+        Assert.Empty(toasts.card.GetComponentsInChildren<Button>());
     }
 }
