@@ -26,6 +26,9 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The widgets in draw order as of the last layout.</summary>
     public IReadOnlyList<UiDrawItem> Items => _items;
 
+    /// <summary>The buttons laid out this frame (showing on an active canvas), in drawing order.</summary>
+    public IReadOnlyList<Button> Buttons => _buttons;
+
     /// <summary>The window size the last layout used.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);
 

@@ -36,8 +36,9 @@ public static class ControlNames
         names.Add(Engine.Hosting.AppLifecycle.BackgroundControl);
         names.Add(Ads.House.HouseAdControls.Close);
         names.Add(Track.Fuel.FuelHud.RideOnControl);
-        for (int mode = 0; mode < ModeCount; mode++) names.Add(MenuControls.Mode(mode));
-        for (int level = 0; level < Math.Max(MenuPanels.TrackLevelCount, MenuPanels.StuntLevelCount); level++) names.Add(MenuControls.Level(level));
+        for (int mode = 0; mode < ModeCount; mode++) names.UnionWith([MenuControls.Mode(mode), MenuControls.ScoresTab(mode)]);
+        for (int level = 0; level < Math.Max(MenuPanels.TrackLevelCount, MenuPanels.StuntLevelCount); level++)
+            names.UnionWith([MenuControls.Level(level), MenuControls.WatchReplay(level)]);
         for (int quality = 0; quality < QualityCount; quality++) names.Add(MenuControls.Quality(quality));
         for (int scheme = 0; scheme < ControlSchemeCount; scheme++) names.Add(MenuControls.Controls(scheme));
         for (int scheme = 0; scheme < ControlSchemes.All.Count; scheme++) names.Add(MenuControls.SchemeTab(scheme));

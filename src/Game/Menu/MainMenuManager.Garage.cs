@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Awards;
 using Game.Content;
 using Game.Shell;
 
@@ -110,6 +111,7 @@ public sealed partial class MainMenuManager
         profile.SetInt(ProfileKeys.TotalCoins, profile.GetInt(ProfileKeys.TotalCoins) - price);
         profile.SetInt(ProfileKeys.CurrentBike, n);
         Runtime.RaiseGameEvent("purchase", ("item", "bike" + n), ("price", price));
+        AwardKeeper.Check(Runtime, AwardMoment.Purchase);
         updateCoins();
     }
 

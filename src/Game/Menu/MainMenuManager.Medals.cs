@@ -20,7 +20,7 @@ public sealed partial class MainMenuManager
         }
     }
 
-    private static Color MedalColor(Medal medal) => medal switch
+    internal static Color MedalColor(Medal medal) => medal switch
     {
         Medal.Gold => new Color(1f, 0.84f, 0.25f),
         Medal.Silver => new Color(0.85f, 0.88f, 0.93f),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Awards;
 using Game.Shell;
 
 namespace Game.Menu;
@@ -67,6 +68,7 @@ public sealed partial class MainMenuManager
         if (paintSelection.Buy(Runtime.Profile, n))
         {
             Runtime.RaiseGameEvent("purchase", ("item", "paint"), ("bike", n), ("price", paintSelection.currentPrice));
+            AwardKeeper.Check(Runtime, AwardMoment.Purchase);
             ShowPaintSelection();
         }
         updateCoins();

@@ -104,9 +104,4 @@ public sealed partial class MainMenuManager
         Runtime.Platform.Urls.Open(UrlSettingNames.StorePage);
         Runtime.Profile.SetInt(ProfileKeys.Rated, 1);
     }
-
-    // The leaderboard and achievement screens belong to the phone platform; on the desktop these buttons do nothing.
-    public void ShowLeaderBoardBtn_Click() { }
-
-    public void ShowAchievementBtn_Click() { }
 }

@@ -41,6 +41,12 @@ public static class MenuControls
 
     public static string Mode(int mode) => "mode" + mode;
 
+    /// <summary>"scores1": the scores screen's tab of mode 1.</summary>
+    public static string ScoresTab(int mode) => "scores" + mode;
+
+    /// <summary>"watchReplay3": the scores screen's button that plays the best ride of level 3 of the showing mode.</summary>
+    public static string WatchReplay(int level) => "watchReplay" + level;
+
     /// <summary>"level3" for level 3 of the mode whose panel is showing.</summary>
     public static string Level(int level) => "level" + level;
 

@@ -26,6 +26,8 @@ internal static partial class MenuPanels
         BuildGarage(canvas, m, showcase);
         BuildPaintShop(canvas, m);
         BuildRiders(canvas, m, showcase, riderShowcase);
+        BuildScores(canvas, m);
+        BuildAwards(canvas, m);
         BuildCoins(canvas, m);
         BuildNotices(canvas, m);
         BuildQuitPrompt(canvas, m);

@@ -100,7 +100,7 @@ public sealed class GameLauncher
 
         int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         var profile = ProfileStore.Open(profileDir, log);
-        runtime = new Runtime(buildList, seed) { Log = log, Profile = replay is null ? profile : ReplayRun.ProfileFor(profile, replay) };
+        runtime = new Runtime(buildList, seed) { Log = log, Profile = replay is null ? profile : Game.Track.Replays.ReplayWatch.ProfileFor(profile, replay) };
         if (replay is not null && Game.Track.Replays.RideReplays.Problem(runtime, replay, Path.GetFileName(options.ReplayFile!)) is { } replayProblem)
         {
             _error.WriteLine($"ramprider: --replay: {replayProblem}");
@@ -167,7 +167,7 @@ public sealed class GameLauncher
         if (feed is not null)
         {
             // The replay's own frames, as fast as they go; --frames or --seconds may cut it short.
-            var replayHost = new ReplayHost(feed, inner: null);
+            var replayHost = new ReplayHost(() => feed, inner: null);
             for (long i = 0; !replayHost.ShouldClose && (frames is null || i < frames) && !runtime.QuitRequested; i++)
             {
                 bench?.BeginFrame();
@@ -212,7 +212,8 @@ public sealed class GameLauncher
         long? stopAt = _options.Seconds is { } s ? Stopwatch.GetTimestamp() + (long)(s * Stopwatch.Frequency) : null;
         bench?.Watch(window);
         var host = bench is null ? (IFrameHost)window : new BenchedFrameHost(window, bench);
-        if (feed is not null) host = new ReplayHost(feed, host);
+        // A replay watched from the game's own screens is paced by its recorded frames just as --replay is.
+        host = new ReplayHost(() => feed ?? Game.Track.Replays.ReplayWatch.Feed(runtime), host);
         new RealtimeDriver(runtime, host).Run(() =>
             (frames is { } f && runtime.Clock.FrameCount >= f) || (stopAt is { } t && Stopwatch.GetTimestamp() >= t));
         bench?.Report(runtime.Log, _output, window.TargetFrameRate);

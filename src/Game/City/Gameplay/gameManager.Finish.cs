@@ -19,6 +19,7 @@ public sealed partial class gameManager
         GameFinished = true;
         Invoke(nameof(ShowLevelComplete), LevelCompleteDelay);
         Runtime.RaiseGameEvent("level finished", ("level", currentLevel), ("mode", GameMode.CityStunts));
+        if (!PlayingStandIn) Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.Ride(0));
     }
 
     public void ShowLevelComplete()

@@ -31,6 +31,7 @@ public sealed partial class player
         managerScript?.EnterStunt(data.camDistance, data.camHeight);
         managerScript?.PlayStuntSound();
         Runtime.RaiseGameEvent("stunt", ("entry", entry), ("speed", StuntSpeed));
+        Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.StuntFlight);
     }
 
     /// <summary>The flight's physics step: straight at the target at the flight speed, turning into the landing attitude near it.</summary>

@@ -42,6 +42,7 @@ public sealed partial class GameplayManager
         FinishRecording(result.NewBestTime);
         Runtime.RaiseGameEvent("ride time", ("ms", timeMs), ("steps", RideSteps), ("medal", result.Medal.ToString()),
             ("newBest", result.NewBestTime), ("level", currentLevel), ("mode", mode));
+        if (!PlayingStandIn) Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.Ride(flips));
     }
 
     private void ShowRideLines(RideResult result)

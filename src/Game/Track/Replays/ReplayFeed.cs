@@ -5,8 +5,10 @@ namespace Game.Track.Replays;
 /// <summary>
 /// Plays a replay's frames back: it hands the loop each frame's recorded real time (after one lead-in frame that sets
 /// the clock's phase and lets the level load) and holds that frame's recorded inputs in the input sample.
+/// <paramref name="pendingMicros"/> is what the clock already holds past its last fixed step (a game that was running
+/// before the replay), which the lead-in makes up to the recorded phase.
 /// </summary>
-public sealed class ReplayFeed(RideReplay replay) : IInputSource
+public sealed class ReplayFeed(RideReplay replay, long pendingMicros = 0) : IInputSource
 {
     private int _run = -1;
     private int _left;
@@ -27,7 +29,8 @@ public sealed class ReplayFeed(RideReplay replay) : IInputSource
         if (!_started)
         {
             _started = true;
-            return replay.PhaseMicros;
+            long step = Engine.Timing.GameClock.FixedStepMicros;
+            return ((replay.PhaseMicros - pendingMicros) % step + step) % step;
         }
         if (_left == 0)
         {

@@ -109,7 +109,7 @@ public sealed class RideRecorder : Component
         try
         {
             ReplayFile.Save(Path.Combine(folder, RideReplays.LastRideFile), replay);
-            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile("track", mode, level)), replay);
+            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile(BestReplays.TrackKind, mode, level)), replay);
             Runtime.RaiseGameEvent("replay saved", ("level", level), ("mode", mode), ("best", _bestRide), ("frames", replay.FrameCount));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -29,6 +29,8 @@ public static class RideReplays
     /// <summary>Plays <paramref name="replay"/> back in <paramref name="runtime"/>: its level pays, unlocks and records nothing.</summary>
     public static void Watch(Runtime runtime, RideReplay replay) => s_watching.AddOrUpdate(runtime, replay);
 
+    public static void StopWatching(Runtime runtime) => s_watching.Remove(runtime);
+
     public static RideReplay? Watching(Runtime runtime) => s_watching.TryGetValue(runtime, out var replay) ? replay : null;
 
     /// <summary>Why <paramref name="replay"/> (from <paramref name="file"/>) cannot be played in this game as it is now, or null.</summary>
