@@ -33,8 +33,6 @@ public sealed class GameLauncher
     public int Run()
     {
         var options = _options;
-        // Level files are read while the rest of the start-up runs; the first scene of a level needs every one of them.
-        Game.Track.Levels.Format.TrackLevels.Shipped.ReadAllInBackground();
         string profileDir = options.ProfileDirectory ?? ProfileStore.DefaultDirectory();
         try
         {

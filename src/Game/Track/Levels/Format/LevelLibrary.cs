@@ -48,15 +48,6 @@ public sealed class LevelLibrary(string folder)
         return entry.Level;
     }
 
-    /// <summary>
-    /// Starts reading every level on a worker thread, so the scene that needs them finds them read (the first read also
-    /// warms up the reader, most of the time it takes); a fault is still logged where the level is first asked for.
-    /// </summary>
-    public void ReadAllInBackground() => Task.Run(() =>
-    {
-        for (int i = 0; i < TrackLevels.Count; i++) Read(i);
-    });
-
     private Entry Read(int index)
     {
         if (index is < 0 or >= TrackLevels.Count)
