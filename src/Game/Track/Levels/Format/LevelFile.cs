@@ -19,6 +19,7 @@ public static class LevelFile
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+        TypeInfoResolver = LevelJsonContext.Default,
     };
 
     public static LevelData Load(string path) => Load(path, Parse);
