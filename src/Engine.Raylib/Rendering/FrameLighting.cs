@@ -24,7 +24,6 @@ internal sealed class FrameLighting
     public readonly Vector3[] DrawPointColors = new Vector3[LitProgram.MaxPointLights];
     public readonly float[] DrawPointRanges = new float[LitProgram.MaxPointLights];
     public bool ShadowOn;
-    public float ShadowTexel;
 
     /// <summary>World distance along the normal at which receivers look up the shadow map: about two texels.</summary>
     public float ShadowNormalOffset;

@@ -14,7 +14,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
     private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
-    private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _dynamicRect, _shadowTexel, _lightVP;
+    private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _dynamicRect, _lightVP;
 
     public LitProgram(bool instanced, bool pointLights, bool shadows)
     {
@@ -42,7 +42,6 @@ internal sealed unsafe class LitProgram : IDisposable
         _shadowMap = Loc("shadowMap");
         _dynamicShadowMap = Loc("shadowMapDynamic");
         _dynamicRect = Loc("dynamicRect");
-        _shadowTexel = Loc("shadowTexel");
         _shadowOffset = Loc("shadowOffset");
         _lightVP = Loc("lightVP");
         Material = RL.LoadMaterialDefault();
@@ -68,7 +67,6 @@ internal sealed unsafe class LitProgram : IDisposable
         Vec3(_ambient, f.Ambient);
         Vec3(_fogColor, f.FogColor);
         RL.SetShaderValue(Shader, _fogRange, f.FogRange, ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(Shader, _shadowTexel, f.ShadowTexel, ShaderUniformDataType.Float);
         RL.SetShaderValue(Shader, _shadowOffset, f.ShadowNormalOffset, ShaderUniformDataType.Float);
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);

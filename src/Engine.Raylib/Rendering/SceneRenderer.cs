@@ -123,10 +123,11 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.EnableTexture(_dynamicShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
-        _lighting.ShadowTexel = _staticShadow is null ? 0f : 1f / _staticShadow.Size;
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
         _programs.SetFrame(_lighting);
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
+        // Everything lit here is opaque: blending would make the rasteriser read back every pixel it writes.
+        Rlgl.DisableColorBlend();
 
         // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
         var dynamic = world.Registry.DynamicRenderers;
@@ -148,6 +149,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         DrawStaticNearFirst(frustum, view);
         _cache.EndFrame();
+        Rlgl.EnableColorBlend();
 
         if (_lighting.ShadowOn)
         {

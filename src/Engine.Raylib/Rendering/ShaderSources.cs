@@ -120,32 +120,21 @@ internal static class ShaderSources
 
         #ifdef SHADOWS
         in vec3 fragLightPos;
-        uniform sampler2D shadowMap;
-        uniform sampler2D shadowMapDynamic;
-        uniform float shadowTexel;
+        uniform sampler2DShadow shadowMap;
+        uniform sampler2DShadow shadowMapDynamic;
         uniform vec4 dynamicRect;
 
-        float tap(vec2 uv, float x, float y, float z, bool moving)
-        {
-            vec2 q = uv + vec2(x, y) * shadowTexel;
-            float d = texture(shadowMap, q).r;
-            if (moving) d = min(d, texture(shadowMapDynamic, q).r);
-            return z > d ? 0.0 : 1.0;
-        }
-
+        // One filtered tap a map: each compares with the four nearest texels and blends (see ShadowMap).
         float sunVisibility()
         {
             vec3 p = fragLightPos;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - 0.0004;
+            p.z -= 0.0004;
+            float lit = texture(shadowMap, p);
             // Only pixels under the moving casters' square read the moving-caster map.
-            bool m = p.x >= dynamicRect.x && p.y >= dynamicRect.y && p.x <= dynamicRect.z && p.y <= dynamicRect.w;
-            // 3×3 filtering; the four corners decide alone when they agree, which is everywhere but near a shadow's edge.
-            float corners = tap(p.xy, -1.0, -1.0, z, m) + tap(p.xy, 1.0, -1.0, z, m) + tap(p.xy, -1.0, 1.0, z, m) + tap(p.xy, 1.0, 1.0, z, m);
-            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
-            float rest = tap(p.xy, 0.0, -1.0, z, m) + tap(p.xy, -1.0, 0.0, z, m) + tap(p.xy, 0.0, 0.0, z, m) + tap(p.xy, 1.0, 0.0, z, m)
-                + tap(p.xy, 0.0, 1.0, z, m);
-            return (corners + rest) / 9.0;
+            if (p.x >= dynamicRect.x && p.y >= dynamicRect.y && p.x <= dynamicRect.z && p.y <= dynamicRect.w)
+                lit = min(lit, texture(shadowMapDynamic, p));
+            return lit;
         }
         #endif
 

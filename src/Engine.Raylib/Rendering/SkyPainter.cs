@@ -37,6 +37,8 @@ internal sealed class SkyPainter : IDisposable
         RL.SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _night, s.Night ? 1f : 0f, ShaderUniformDataType.Float);
         RL.SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
+        // The sky is opaque: without blending the rasteriser writes its pixels without reading them back first.
+        Rlgl.DisableColorBlend();
         RL.BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Vertex3f(-1f, -1f, 0f);
@@ -45,6 +47,8 @@ internal sealed class SkyPainter : IDisposable
         Rlgl.Vertex3f(-1f, 1f, 0f);
         Rlgl.End();
         RL.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => RL.UnloadShader(_shader);
