@@ -131,13 +131,6 @@ internal sealed partial class SceneRenderer : IDisposable
         // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
         DrawDynamic(world, frustum, view, translucent: false);
         DrawStaticNearFirst(frustum, view);
-        // See-through pieces last, over everything opaque, leaving the depth of what they cover as it was.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        DrawDynamic(world, frustum, view, translucent: true);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        _cache.EndFrame();
 
         if (_lighting.ShadowOn)
         {
@@ -147,6 +140,20 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
         }
+    }
+
+    /// <summary>
+    /// The see-through pieces, after the opaque ones and the sky so that both show through them, writing no depth and
+    /// taking no shadow; ends the frame's use of the GPU cache.
+    /// </summary>
+    public void DrawTranslucent(RenderWorld world, in ViewState view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawDynamic(world, Frustum.FromViewProjection(view.ViewProjection), view, translucent: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        _cache.EndFrame();
     }
 
     private void DrawDynamic(RenderWorld world, in Frustum frustum, in ViewState view, bool translucent)
@@ -160,7 +167,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorldMatrix;
             if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
             int lamps = LampMask(centre, radius);
-            var program = _programs.Get(instanced: false, lamps != 0, _lighting.ShadowOn && r.ReceiveShadows);
+            var program = _programs.Get(instanced: false, lamps != 0, _lighting.ShadowOn && r.ReceiveShadows && !translucent);
             if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
             program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));

@@ -12,7 +12,7 @@ public class BikeGhostTests(BestRideFixture best) : IClassFixture<BestRideFixtur
     private static (GameplayFixture Ride, BikeGhost Ghost, string Folder) RideAgain(BestRideFixture best, int ghostOff)
     {
         string folder = best.CopyFolder();
-        var f = new GameplayFixture(level: BestRideFixture.Level, profile: [(BikeGhost.OffEntry, ghostOff)],
+        var f = new GameplayFixture(level: BestRideFixture.Level, profile: [(GhostSetting.OffEntry, ghostOff)],
             setUp: r => r.Profile = BestRideFixture.OnDisk(r, folder));
         f.SkipToRide();
         return (f, f.Runtime.FindObjectOfType<BikeGhost>()!, folder);

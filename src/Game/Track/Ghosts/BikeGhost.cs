@@ -14,9 +14,6 @@ namespace Game.Track.Ghosts;
 /// </summary>
 public sealed class BikeGhost : Component
 {
-    /// <summary>Set to 1 in the profile, no ghost rides.</summary>
-    public const string OffEntry = "GhostOff";
-
     /// <summary>How far behind the player's lane the ghost rides, so the player's own bike is drawn in front of it.</summary>
     public const float LaneOffset = 0.6f;
 
@@ -48,7 +45,7 @@ public sealed class BikeGhost : Component
 
     protected override void Start()
     {
-        if (Runtime.Profile.GetInt(OffEntry) == 1 || RideReplays.Watching(Runtime) is not null) return;
+        if (!GhostSetting.IsOn(Runtime.Profile) || RideReplays.Watching(Runtime) is not null) return;
         if (RideReplays.Best(Runtime, mode, level) is not { Poses.Count: > 0 } best) return;
         var parts = GhostModel.Build(Runtime, bikes.Length == 0 ? throw new InvalidOperationException("The ghost has no bike templates.")
             : bikes[best.Bike >= 0 && best.Bike < bikes.Length ? best.Bike : 0]);

@@ -16,10 +16,10 @@ public static class GhostModel
     public const string FrontWheelName = "FrontWheel";
     public const string FrameName = "Frame";
 
-    /// <summary>A pale blue that reads against a day sky, lit from within so it still shows at night.</summary>
-    public static Material NewMaterial() => new("Ghost", new Color(0.55f, 0.85f, 1f, 0.42f))
+    /// <summary>A deep electric blue that stands out from a pale day sky and the decks, lit from within so it shows at night.</summary>
+    public static Material NewMaterial() => new("Ghost", new Color(0.08f, 0.5f, 1f, 0.55f))
     {
-        Emission = new Color(0.16f, 0.34f, 0.48f),
+        Emission = new Color(0.02f, 0.2f, 0.42f),
         Smoothness = 0.5f,
         Translucent = true,
     };
