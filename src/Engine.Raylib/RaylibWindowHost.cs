@@ -156,6 +156,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
             _renderer.DrawOpaque(world, view);
             Phases?.Mark(FramePhase.Scene);
             _renderer.DrawSky(world, view, (float)runtime.Clock.UnscaledNow);
+            _renderer.DrawTranslucent(world, view);
             Phases?.Mark(FramePhase.Sky);
             for (int i = 0; i < _layers.Count; i++) _layers[i].Draw3D(runtime, windowView);
             SceneRenderer.End3D();

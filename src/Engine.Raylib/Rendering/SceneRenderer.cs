@@ -130,25 +130,8 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
 
         // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
-        var dynamic = world.Registry.DynamicRenderers;
-        for (int i = 0; i < dynamic.Count; i++)
-        {
-            var r = dynamic[i];
-            var mat = r.SharedMaterial;
-            if (r.Mesh is null || mat is null) continue;
-            var m = r.Transform.LocalToWorldMatrix;
-            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
-            int lamps = LampMask(centre, radius);
-            var program = _programs.Get(instanced: false, lamps != 0, _lighting.ShadowOn && r.ReceiveShadows);
-            if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
-            program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
-            RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
-            DrawCalls++;
-            Triangles += r.Mesh.TriangleCount;
-        }
-
+        DrawDynamic(world, frustum, view, translucent: false);
         DrawStaticNearFirst(frustum, view);
-        _cache.EndFrame();
         Rlgl.EnableColorBlend();
 
         if (_lighting.ShadowOn)
@@ -158,6 +141,40 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
+        }
+    }
+
+    /// <summary>
+    /// The see-through pieces, after the opaque ones and the sky so that both show through them, writing no depth and
+    /// taking no shadow; ends the frame's use of the GPU cache.
+    /// </summary>
+    public void DrawTranslucent(RenderWorld world, in ViewState view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawDynamic(world, Frustum.FromViewProjection(view.ViewProjection), view, translucent: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        _cache.EndFrame();
+    }
+
+    private void DrawDynamic(RenderWorld world, in Frustum frustum, in ViewState view, bool translucent)
+    {
+        var dynamic = world.Registry.DynamicRenderers;
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            var mat = r.SharedMaterial;
+            if (r.Mesh is null || mat is null || mat.Translucent != translucent) continue;
+            var m = r.Transform.LocalToWorldMatrix;
+            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
+            int lamps = LampMask(centre, radius);
+            var program = _programs.Get(instanced: false, lamps != 0, _lighting.ShadowOn && r.ReceiveShadows && !translucent);
+            if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
+            program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
+            RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
+            DrawCalls++;
+            Triangles += r.Mesh.TriangleCount;
         }
     }
 

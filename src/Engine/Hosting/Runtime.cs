@@ -39,6 +39,9 @@ public sealed partial class Runtime
     public GameRandom Random { get; }
     internal ComponentLifecycle Lifecycle { get; }
 
+    /// <summary>When set, the real time of every frame comes from it instead of the host.</summary>
+    public IFrameTimeSource? FrameTimes { get; set; }
+
     /// <summary>Tests set this so a failing component fails the test instead of being logged.</summary>
     public bool RethrowComponentExceptions { get; set; }
 
@@ -70,6 +73,7 @@ public sealed partial class Runtime
     /// </summary>
     public void Frame(long realMicros)
     {
+        if (FrameTimes is { } source) realMicros = source.NextFrameMicros(realMicros);
         int fixedSteps = Clock.BeginFrame(realMicros, MaxFixedStepsPerFrame);
         // By index: a system used for the first time inside another's step (a click that plays a sound) joins the list mid-loop.
         for (int s = 0; s < _systems.Count; s++) _systems[s].BeginFrame();

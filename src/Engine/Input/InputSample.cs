@@ -48,6 +48,24 @@ public sealed class InputSample
         if (!Controls.Contains(name)) Controls.Add(name);
     }
 
+    /// <summary>Lets go of every key, button, stick and control; the pointer stays where it is.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(Keys);
+        Array.Clear(MouseButtons);
+        Array.Clear(MouseClicks);
+        Array.Clear(GamepadButtons);
+        Array.Clear(GamepadAxes);
+        Controls.Clear();
+        MouseWheel = 0;
+    }
+
+    /// <summary>Whether a key is held in this sample.</summary>
+    public bool HasKey(Key key) => Keys[(int)key];
+
+    /// <summary>Whether a mouse button is held, or was clicked within the frame, in this sample.</summary>
+    public bool HasMouseButton(MouseButton button) => MouseButtons[(int)button] || MouseClicks[(int)button];
+
     internal void Clear(Vector2 screenSize)
     {
         Array.Clear(Keys);

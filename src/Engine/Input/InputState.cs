@@ -37,6 +37,9 @@ public sealed partial class InputState : IEngineSystem
 
     public void RemoveSource(IInputSource source) => _sources.Remove(source);
 
+    /// <summary>When set, rewrites each frame's sample after the sources, before keys and buttons press their controls.</summary>
+    public IInputFilter? Filter { get; set; }
+
     public void AddAxis(InputAxis axis) => _axes[axis.Name] = axis;
     public void AddButton(InputButton button) => _buttons[button.Name] = button;
 
@@ -69,6 +72,7 @@ public sealed partial class InputState : IEngineSystem
         _previous.CopyFrom(_current);
         _current.Clear(_previous.ScreenSize);
         foreach (var s in _sources) s.Sample(_current);
+        Filter?.Filter(_current);
         foreach (var (_, control, key) in _keyControls)
             if (_current.Keys[(int)key]) _current.HoldControl(control);
         if (_current.GamepadConnected)

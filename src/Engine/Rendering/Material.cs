@@ -40,6 +40,12 @@ public sealed class Material
     /// <summary>0 for matte, up to 1 for a glossy highlight.</summary>
     public float Smoothness { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Drawn after the opaque geometry, blended by its colour's alpha and writing no depth, so what lies behind shows
+    /// through it (a ghost). Only moving renderers are drawn this way; a static piece stays opaque.
+    /// </summary>
+    public bool Translucent { get; set; }
+
     public void SetColor(string name, Color value)
     {
         switch (name)
@@ -82,6 +88,7 @@ public sealed class Material
         MainTextureOffset = MainTextureOffset,
         MainTextureScale = MainTextureScale,
         Smoothness = Smoothness,
+        Translucent = Translucent,
         _extraColors = _extraColors is null ? null : new(_extraColors),
     };
 

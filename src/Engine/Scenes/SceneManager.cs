@@ -27,6 +27,9 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
     public bool HasPendingLoads => _requests.Count > 0;
 
+    /// <summary>Raised before a scene is loaded (and, for a single load, before the scenes loaded now go).</summary>
+    public event Action<string, LoadSceneMode>? SceneLoading;
+
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
@@ -50,6 +53,7 @@ public sealed class SceneManager
         _requests.Clear();
         foreach (var (index, mode) in requests)
         {
+            SceneLoading?.Invoke(BuildList.NameOf(index), mode);
             if (mode == LoadSceneMode.Single) UnloadAll();
             var scene = new Scene(_runtime, BuildList.NameOf(index), index);
             _loaded.Add(scene);

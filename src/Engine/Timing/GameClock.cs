@@ -76,7 +76,18 @@ public sealed class GameClock
 
     internal void EndFixedStep() => InFixedStep = false;
 
-    internal void MarkLevelLoaded() => _levelLoadMicros = GameMicros;
+    /// <summary>Game time past the last fixed step: where the next step falls within the frames to come.</summary>
+    public long PendingMicros => GameMicros - FixedMicros;
+
+    /// <summary>
+    /// A level starts its time here; a slow motion's sub-microsecond remainder is dropped, so a level's frames scale the
+    /// same however the game came to it (a replay of the ride re-simulates it to the step).
+    /// </summary>
+    internal void MarkLevelLoaded()
+    {
+        _levelLoadMicros = GameMicros;
+        _scaledRemainder = 0;
+    }
 
     public static long ToMicros(double seconds) => (long)Math.Round(seconds * MicrosPerSecond);
 }

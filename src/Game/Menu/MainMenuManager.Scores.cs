@@ -52,20 +52,19 @@ public sealed partial class MainMenuManager
         bool track = scoreMode != GameMode.CityStunts;
         return ScoreTable.Rows(Runtime.Profile, scoreMode, track ? MenuPanels.TrackLevelCount : MenuPanels.StuntLevelCount,
             level => track ? TrackMedals.For(Runtime, level) : null,
-            level => track && BestReplays.Find(Runtime, scoreMode, level, out _) is not null);
+            level => track && RideReplays.FindBest(Runtime, scoreMode, level, out _) is not null);
     }
 
     /// <summary>A line's watch button: plays the level's best ride; one no longer playable is refused with one log line.</summary>
     public void WatchBest(int level)
     {
-        if (BestReplays.Find(Runtime, scoresMode, level, out string? problem) is not { } replay)
+        if (RideReplays.WatchBest(Runtime, scoresMode, level) is { } problem)
         {
-            Runtime.Log.Log(problem ?? $"No best ride is kept for level {level + 1}; nothing to watch.");
+            Runtime.Log.Log(problem);
             ShowScores(scoresMode);
             return;
         }
         Runtime.Platform.Busy.Show();
         loadingPanel?.SetActive(true);
-        ReplayWatch.Start(Runtime, replay);
     }
 }

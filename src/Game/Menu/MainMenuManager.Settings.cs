@@ -33,6 +33,9 @@ public sealed partial class MainMenuManager
     public GameObject? tiltSelected;
     public GameObject? privacyPolicyDialogue;
 
+    /// <summary>The caption of the ghost switch, which reads as the setting is.</summary>
+    public Text? ghostCaption;
+
     public void CheckSettings()
     {
         var profile = Runtime.Profile;
@@ -45,6 +48,14 @@ public sealed partial class MainMenuManager
         }
         Settings().Restore(ref music, ref sound);
         SetControls(profile.GetInt(ProfileKeys.Controls));
+        if (ghostCaption is not null) ghostCaption.Content = Track.Ghosts.GhostSetting.Caption(Track.Ghosts.GhostSetting.IsOn(profile));
+    }
+
+    /// <summary>The ghost switch: the best ride's ghost rides, or not, from the next level on.</summary>
+    public void ToggleGhost()
+    {
+        bool on = Track.Ghosts.GhostSetting.Toggle(Runtime.Profile);
+        if (ghostCaption is not null) ghostCaption.Content = Track.Ghosts.GhostSetting.Caption(on);
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public static class MenuControls
     public const string Achievements = "achievements";
     public const string Music = "music";
     public const string Sound = "sound";
+
+    /// <summary>The settings' switch of the best ride's ghost.</summary>
+    public const string Ghost = "ghost";
     public const string Drag = "drag";
     public const string Quit = "quit";
     public const string ConfirmQuit = "confirmQuit";

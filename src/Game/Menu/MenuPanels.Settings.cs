@@ -14,7 +14,7 @@ internal static partial class MenuPanels
         var panel = UiKit.Group(canvas, "Settings");
         panel.SetActive(false);
         Heading(panel, "SETTINGS");
-        var box = UiKit.Box(panel, "Box", UiKit.Panel, Anchors.Center, new(0, 20), new(820, 460), 0.06f);
+        var box = UiKit.Box(panel, "Box", UiKit.Panel, Anchors.Center, new(0, 20), new(820, 540), 0.06f);
 
         RowLabel(box, "SOUND", 60);
         m.Music = UiKit.Button(box, MenuControls.Music, "MUSIC", Anchors.TopLeft, new(260, 30), new(240, 64), m.checkMusic, Color.White, 28f).GetComponent<Image>();
@@ -31,8 +31,13 @@ internal static partial class MenuPanels
         m.manaulaSelected = Check(box, "manaulaSelected", new(470, 254));
         m.tiltSelected = Check(box, "tiltSelected", new(740, 254));
 
-        // Row 4, the way to the controls screen, is added with that screen.
-        UiKit.Label(box, "Note", "Quality changes shadows, smoothing, view distance and particles.", 22f, Anchors.TopLeft, new(40, 406),
+        RowLabel(box, "RIDING", 390);
+        var ghost = UiKit.Button(box, MenuControls.Ghost, "", Anchors.TopLeft, new(260, 360), new(240, 64), m.ToggleGhost, fontSize: 28f);
+        m.ghostCaption = UiKit.Label(ghost.GameObject, "Caption", "", 28f, Anchors.Center, Vector2.Zero, new(240, 64), bold: true);
+        UiKit.Label(box, "GhostNote", "The ghost of your best ride rides beside you.", 22f, Anchors.TopLeft, new(530, 362),
+            new(260, 60), alignment: TextAnchor.MiddleLeft).Color = UiKit.Muted;
+
+        UiKit.Label(box, "Note", "Quality changes shadows, smoothing, view distance and particles.", 22f, Anchors.TopLeft, new(40, 460),
             new(740, 40), alignment: TextAnchor.MiddleLeft).Color = UiKit.Muted;
 
         BackButton(panel, () =>

@@ -100,7 +100,7 @@ public sealed class GameLauncher
 
         int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         var profile = ProfileStore.Open(profileDir, log);
-        runtime = new Runtime(buildList, seed) { Log = log, Profile = replay is null ? profile : Game.Track.Replays.ReplayWatch.ProfileFor(profile, replay) };
+        runtime = new Runtime(buildList, seed) { Log = log, Profile = profile };
         if (replay is not null && Game.Track.Replays.RideReplays.Problem(runtime, replay, Path.GetFileName(options.ReplayFile!)) is { } replayProblem)
         {
             _error.WriteLine($"ramprider: --replay: {replayProblem}");
@@ -128,9 +128,9 @@ public sealed class GameLauncher
         Game.City.Gameplay.gameManager.AutopilotRequested = options.Autopilot;
         var bench = options.Bench ? new FrameBench() : null;
         if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
-        var feed = replay is null ? null : ReplayRun.Start(runtime, replay);
-        if (feed is null) runtime.Scenes.LoadScene(sceneName);
-        int exit = options.Headless ? RunHeadless(runtime, bench, feed) : RunWindow(runtime, bench, feed);
+        var watch = replay is null ? null : ReplayRun.Start(runtime, replay);
+        if (watch is null) runtime.Scenes.LoadScene(sceneName);
+        int exit = options.Headless ? RunHeadless(runtime, bench, watch) : RunWindow(runtime, bench);
         if (replay is not null && !ReplayRun.Report(runtime, replay, _output) && exit == 0) exit = 1;
         trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
         return exit;
@@ -159,19 +159,18 @@ public sealed class GameLauncher
         }
     }
 
-    private int RunHeadless(Runtime runtime, FrameBench? bench, Game.Track.Replays.ReplayFeed? feed)
+    private int RunHeadless(Runtime runtime, FrameBench? bench, Game.Track.Replays.ReplayWatch? watch)
     {
         if (_options.Screenshots.Count > 0)
             runtime.Log.Log("Screenshots need a window; --screenshot is ignored in a headless run.");
         long? frames = FrameLimit();
-        if (feed is not null)
+        if (watch is not null)
         {
-            // The replay's own frames, as fast as they go; --frames or --seconds may cut it short.
-            var replayHost = new ReplayHost(() => feed, inner: null);
-            for (long i = 0; !replayHost.ShouldClose && (frames is null || i < frames) && !runtime.QuitRequested; i++)
+            // The replay's own frames (their times come from the replay), as fast as they go; --frames or --seconds may cut it short.
+            for (long i = 0; watch.HasFrames && (frames is null || i < frames) && !runtime.QuitRequested; i++)
             {
                 bench?.BeginFrame();
-                runtime.Frame(replayHost.WaitForNextFrame());
+                runtime.Frame(Engine.Timing.GameClock.FixedStepMicros);
                 bench?.EndFrame();
             }
             bench?.Report(runtime.Log, _output, frameCap: 0);
@@ -194,7 +193,7 @@ public sealed class GameLauncher
         return 0;
     }
 
-    private int RunWindow(Runtime runtime, FrameBench? bench, Game.Track.Replays.ReplayFeed? feed)
+    private int RunWindow(Runtime runtime, FrameBench? bench)
     {
         var options = new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height };
         if (_options.Fps is { } fps) options = options with { TargetFrameRate = fps };
@@ -212,8 +211,6 @@ public sealed class GameLauncher
         long? stopAt = _options.Seconds is { } s ? Stopwatch.GetTimestamp() + (long)(s * Stopwatch.Frequency) : null;
         bench?.Watch(window);
         var host = bench is null ? (IFrameHost)window : new BenchedFrameHost(window, bench);
-        // A replay watched from the game's own screens is paced by its recorded frames just as --replay is.
-        host = new ReplayHost(() => feed ?? Game.Track.Replays.ReplayWatch.Feed(runtime), host);
         new RealtimeDriver(runtime, host).Run(() =>
             (frames is { } f && runtime.Clock.FrameCount >= f) || (stopAt is { } t && Stopwatch.GetTimestamp() >= t));
         bench?.Report(runtime.Log, _output, window.TargetFrameRate);

@@ -6,22 +6,13 @@ using Game.Track.Replays;
 namespace RampRider.Launch;
 
 /// <summary>
-/// The wiring of <c>--replay</c>: the ride's level and bike chosen in a copy of the profile held in memory
-/// (<see cref="ReplayWatch.ProfileFor"/>, so playing it back writes nothing to the player's), its seed, its inputs fed
-/// frame by frame; and at the end one line on its finish.
+/// The wiring of <c>--replay</c>: the ride is watched as the game watches any (on a copy of the profile held in memory,
+/// so playing it back writes nothing to the player's; its seed; its inputs fed frame by frame); at the end one line on its finish.
 /// </summary>
 public static class ReplayRun
 {
-    /// <summary>Starts the playback: the level's scene loads, the autopilot rides if it rode, the feed holds the inputs.</summary>
-    public static ReplayFeed Start(Runtime runtime, RideReplay replay)
-    {
-        RideReplays.Watch(runtime, replay);
-        GameplayManager.AutopilotRequested = replay.Autopilot;
-        var feed = new ReplayFeed(replay);
-        runtime.Input.AddSource(feed);
-        runtime.Scenes.LoadScene(replay.Scene);
-        return feed;
-    }
+    /// <summary>Starts the playback: the ride's scene loads in the first frame, on a copy of the profile, with its inputs and frame times.</summary>
+    public static ReplayWatch Start(Runtime runtime, RideReplay replay) => RideReplays.Watch(runtime, replay);
 
     /// <summary>One line on how the playback ended against the recording; false when it did not finish as recorded.</summary>
     public static bool Report(Runtime runtime, RideReplay replay, TextWriter output)

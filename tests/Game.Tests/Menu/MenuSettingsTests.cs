@@ -7,6 +7,7 @@ using Game.Content;
 using Game.Menu;
 using Game.Shell;
 using Game.Tests.Shell;
+using Game.Track.Ghosts;
 
 namespace Game.Tests.Menu;
 
@@ -124,6 +125,18 @@ public class MenuSettingsTests
         Assert.Equal(level, f.Runtime.Rendering.Quality.Level);
         Assert.Equal(stored, f.Get(ProfileKeys.Quality));
         Assert.Equal([no == 0, no == 1, no == 2], new[] { m.Lowqlty, m.MediumQlty, m.HighQlty }.Select(i => ReferenceEquals(i!.Sprite, m.On)));
+    }
+
+    [Theory]
+    [InlineData(0, "GHOST  ON", 1, "GHOST  OFF")]
+    [InlineData(1, "GHOST  OFF", 0, "GHOST  ON")]
+    [InlineData(7, "GHOST  ON", 1, "GHOST  OFF")]
+    public void GhostSwitch_ReadsAsSet_AndTurnsItOverWhenPressed(int entry, string shown, int after, string then)
+    {
+        var (f, m) = Menu(s => s.Set(ProfileKeys.FirstTime, 1).Set(GhostSetting.OffEntry, entry));
+        Assert.Equal(shown, m.ghostCaption!.Content);
+        m.ghostCaption.Transform.Parent!.GameObject.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        Assert.Equal((after, then), (f.Get(GhostSetting.OffEntry), m.ghostCaption.Content));
     }
 
     [Theory]

@@ -78,7 +78,7 @@ public class ScoresScreenTests
                 f.Set(ProfileKeys.FirstTime, 1).Set(ProfileKeys.CurrentLevel, 9).Set("BestTime0_0", 40_000).Set("BestTime0_1", 40_000);
                 Keep(f, level: 0, hash: LevelHash.OfTrack(f.Runtime, 0));
                 Keep(f, level: 1, hash: new byte[ReplayFile.HashBytes]);
-                File.WriteAllText(Path.Combine(folder, RideReplays.FolderName, RideReplays.BestFile(BestReplays.TrackKind, 0, 2)), "not a replay");
+                File.WriteAllText(Path.Combine(folder, RideReplays.FolderName, RideReplays.BestFile(RideReplays.TrackKindName, 0, 2)), "not a replay");
             });
             var own = f.Runtime.Profile;
 
@@ -106,6 +106,6 @@ public class ScoresScreenTests
     private static void Keep(ShellFixture f, int level, byte[] hash)
     {
         var replay = new RideReplay { Mode = 0, Level = level, Scene = SceneNames.Day, LevelHash = hash, RideSteps = 5, Runs = [new FrameRun(5, 20_000, 0)] };
-        ReplayFile.Save(Path.Combine(RideReplays.FolderOf(f.Runtime)!, RideReplays.BestFile(BestReplays.TrackKind, 0, level)), replay);
+        ReplayFile.Save(Path.Combine(RideReplays.FolderOf(f.Runtime)!, RideReplays.BestFile(RideReplays.TrackKindName, 0, level)), replay);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Track.Replays;
 
 namespace Game.Tests.Replays;
@@ -19,6 +20,14 @@ public class ReplayFileTests
         Runs = [new FrameRun(1, 20_000, 0), new FrameRun(700, 16_667, 0b10_0000_0001), new FrameRun(3, 0, 0)],
     };
 
+    private static readonly BikePose[] s_poses =
+    [
+        new(new Vector3(12.5f, 3.25f, -1f), Quaternion.Identity),
+        new(new Vector3(1499.75f, -40f, 2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 2.5f)),
+    ];
+
+    private static RideReplay WithPoses(BikePose[] poses) => new() { Scene = "SceneDay", LevelHash = new byte[32], Poses = poses };
+
     private static byte[] Bytes(RideReplay replay)
     {
         using var stream = new MemoryStream();
@@ -34,6 +43,39 @@ public class ReplayFileTests
         Assert.Equivalent(Sample(), back, strict: true);
         Assert.Equal(704, back.FrameCount);
         Assert.InRange(bytes.Length, 1, 120);
+    }
+
+    [Fact]
+    public void Poses_ReadBackInPlace_AndTurnedWithinAHundredthOfADegree()
+    {
+        var back = ReplayFile.Parse(Bytes(WithPoses(s_poses)), "test").Poses;
+        Assert.Equal(s_poses.Select(p => p.Position), back.Select(p => p.Position));
+        for (int i = 0; i < s_poses.Length; i++)
+        {
+            var (a, b) = (s_poses[i].Rotation, back[i].Rotation);
+            double dot = Math.Abs((double)a.X * b.X + (double)a.Y * b.Y + (double)a.Z * b.Z + (double)a.W * b.W);
+            Assert.InRange(2 * Math.Acos(Math.Min(1, dot)) * 180 / Math.PI, 0, 0.01);
+        }
+    }
+
+    [Fact]
+    public void FirstVersionFile_StillPlays_WithoutPoses()
+    {
+        var bytes = Bytes(Sample());
+        // Version 1 had no pose count after the runs.
+        byte[] first = [.. bytes[..4], (byte)ReplayFile.FirstVersion, .. bytes[5..^1]];
+        var back = ReplayFile.Parse(first, "old.replay");
+        Assert.Empty(back.Poses);
+        Assert.Equal(Sample().RideSteps, back.RideSteps);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, "outside")]
+    [InlineData(2e5f, "outside")]
+    public void PoseOutsideTheWorld_IsRefused(float x, string expected)
+    {
+        var bytes = Bytes(WithPoses([new(new Vector3(x, 0f, 0f), Quaternion.Identity)]));
+        Assert.Contains(expected, Assert.Throws<ReplayFormatException>(() => ReplayFile.Parse(bytes, "bad.replay")).Message);
     }
 
     public static TheoryData<string, Func<byte[], byte[]>, string> Malformed => new()

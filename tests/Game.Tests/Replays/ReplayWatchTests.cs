@@ -24,8 +24,8 @@ public class ReplayWatchTests
         // A game already running, its clock part-way to the next fixed step.
         runtime.Frame(7_300);
         runtime.Frame(16_700);
-        ReplayWatch.Start(runtime, replay);
-        while (ReplayWatch.Feed(runtime) is { HasFrames: true } feed) runtime.Frame(feed.NextFrameMicros(20_000));
+        var watch = RideReplays.Watch(runtime, replay);
+        while (watch.HasFrames) runtime.Frame(20_000);
 
         var played = runtime.FindObjectOfType<GameplayManager>()!;
         Assert.Equal(replay.RideSteps, played.RideSteps);
@@ -34,7 +34,8 @@ public class ReplayWatchTests
         runtime.Frame(20_000);
 
         Assert.Same(own, runtime.Profile);
-        Assert.Null(ReplayWatch.Feed(runtime));
+        Assert.True(watch.Ended);
+        Assert.Null(RideReplays.WatchOf(runtime));
         Assert.False(GameplayManager.AutopilotRequested);
         Assert.Equal((100, 1, 7, 0), (own.GetInt("TotalCoins"), own.GetInt("mode"), own.GetInt("SecondModeLevel"), own.GetInt("UnlockLevels")));
     }

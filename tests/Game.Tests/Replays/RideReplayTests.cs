@@ -41,14 +41,8 @@ public class RideReplayTests
         Assert.Equal(1, f.Count("fresh bike"));
 
         var runtime = new Runtime(GameScenes.Create(), replay.Seed) { RethrowComponentExceptions = true };
-        runtime.Profile.SetInt("mode", 0);
-        runtime.Profile.SetInt("CurrentLevel", 2);
-        runtime.Profile.SetInt("FTADONE", 1);
-        RideReplays.Watch(runtime, replay);
-        var feed = new ReplayFeed(replay);
-        runtime.Input.AddSource(feed);
-        runtime.Scenes.LoadScene(replay.Scene);
-        while (feed.HasFrames) runtime.Frame(feed.NextFrameMicros(20_000));
+        var watch = RideReplays.Watch(runtime, replay);
+        while (watch.HasFrames) runtime.Frame(20_000);
 
         var played = runtime.FindObjectOfType<GameplayManager>()!;
         Assert.Equal(recorded, played.motorcyleScript!.body!.Transform.Position);
@@ -69,14 +63,8 @@ public class RideReplayTests
         var replay = next.recorder!.Saved!;
 
         var runtime = new Runtime(GameScenes.Create(), replay.Seed) { RethrowComponentExceptions = true };
-        runtime.Profile.SetInt("FTADONE", 1);
-        runtime.Profile.SetInt("mode", replay.Mode);
-        runtime.Profile.SetInt("CurrentLevel", replay.Level);
-        RideReplays.Watch(runtime, replay);
-        var feed = new ReplayFeed(replay);
-        runtime.Input.AddSource(feed);
-        runtime.Scenes.LoadScene(replay.Scene);
-        while (feed.HasFrames) runtime.Frame(feed.NextFrameMicros(20_000));
+        var watch = RideReplays.Watch(runtime, replay);
+        while (watch.HasFrames) runtime.Frame(20_000);
 
         var played = runtime.FindObjectOfType<GameplayManager>()!;
         Assert.NotNull(played.LastRide);

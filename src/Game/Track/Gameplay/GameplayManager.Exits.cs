@@ -9,6 +9,8 @@ public sealed partial class GameplayManager
     public void NextLevel()
     {
         HideBanners();
+        // After a watched ride the next level is chosen in the player's own profile, not the watch's copy.
+        Replays.RideReplays.StopWatching(Runtime);
         LevelProgress.ChooseNext(Runtime.Profile, TrackMode, currentLevel);
         Leave(DayNightChoice.Scene(DayNightChoice.Pick(Runtime.Profile, Runtime.Random)));
     }

@@ -29,10 +29,12 @@ public sealed partial class GameplayManager
     public void ShowLevelComplete()
     {
         ShowAdsOnScreen();
-        if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0) Rateus();
+        if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0 && !WatchingReplay) Rateus();
         MissionCompletePanel?.SetActive(true);
         calculatePoints();
-        if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn || WatchingReplay) NextBTN?.SetActive(false);
+        WatchBTN?.SetActive(FinishedRide is not null);
+        if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn) NextBTN?.SetActive(false);
+        else if (WatchingReplay) NextBTN?.SetActive(NextOpenAfterWatching);
         else UnlockNextLevel();
     }
 

@@ -4,13 +4,22 @@ using Engine.Files;
 namespace Game.Track.Replays;
 
 /// <summary>
-/// The replay file: "RRPL", a version, the ride's header, then its frame runs as 7-bit varints. A replay comes from
+/// The replay file: "RRPL", a version, the ride's header, its frame runs as 7-bit varints, then (from version 2) the
+/// bike's pose after every fixed step, its position as three floats and its turn as four 16-bit fractions. A replay comes from
 /// outside the game, so reading it is bounded and checked: at most <see cref="MaxFileBytes"/>, every field in its range,
 /// nothing left over; any fault is one <see cref="ReplayFormatException"/> line.
 /// </summary>
 public static class ReplayFile
 {
-    public const int Version = 1;
+    public const int Version = 2;
+
+    /// <summary>The first version, without poses: it still plays, and shows no ghost.</summary>
+    public const int FirstVersion = 1;
+
+    /// <summary>The most poses a replay keeps: half an hour of fixed steps (2 MB).</summary>
+    public const int MaxPoses = 30 * 60 * 50;
+
+    public const float MaxCoordinate = 100_000f;
     public const int MaxFileBytes = 4 << 20;
     public const int MaxRuns = 1 << 20;
     public const int MaxEntries = 16;
@@ -53,7 +62,21 @@ public static class ReplayFile
             w.Write7BitEncodedInt(run.Micros);
             w.Write7BitEncodedInt(run.Mask);
         }
+        w.Write7BitEncodedInt(replay.Poses.Count);
+        foreach (var pose in replay.Poses)
+        {
+            w.Write(pose.Position.X);
+            w.Write(pose.Position.Y);
+            w.Write(pose.Position.Z);
+            var q = System.Numerics.Quaternion.Normalize(pose.Rotation);
+            w.Write(Fraction(q.X));
+            w.Write(Fraction(q.Y));
+            w.Write(Fraction(q.Z));
+            w.Write(Fraction(q.W));
+        }
     }
+
+    private static short Fraction(float v) => (short)Math.Round(Math.Clamp(v, -1f, 1f) * short.MaxValue);
 
     /// <summary>Writes the replay to a temporary file beside <paramref name="path"/> and renames it over, so a crash leaves the old one whole.</summary>
     public static void Save(string path, RideReplay replay)
@@ -109,7 +132,7 @@ public static class ReplayFile
         using var r = new BinaryReader(new MemoryStream(bytes, writable: false), new UTF8Encoding(false, throwOnInvalidBytes: true));
         if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new FormatException("it does not start with \"RRPL\"");
         int version = r.Read7BitEncodedInt();
-        if (version != Version) throw new FormatException($"it is version {version}; this game plays version {Version}");
+        if (version is < FirstVersion or > Version) throw new FormatException($"it is version {version}; this game plays versions {FirstVersion} to {Version}");
         int kind = Ranged(r, "kind", RideReplay.TrackKind, RideReplay.TrackKind);
         int mode = Ranged(r, "mode", 0, 1);
         int level = Ranged(r, "level", 0, Levels.Format.TrackLevels.Count - 1);
@@ -134,6 +157,7 @@ public static class ReplayFile
             if (frames > MaxFrames) throw new FormatException($"it holds over {MaxFrames} frames");
             runs.Add(run);
         }
+        var poses = version >= 2 ? Poses(r, bytes.Length) : [];
         if (r.BaseStream.Position != bytes.Length) throw new FormatException("it goes on past its last frame");
         return new RideReplay
         {
@@ -149,7 +173,29 @@ public static class ReplayFile
             RideSteps = steps,
             Entries = entries,
             Runs = runs,
+            Poses = poses,
         };
+    }
+
+    private static BikePose[] Poses(BinaryReader r, int fileBytes)
+    {
+        int count = Ranged(r, "poses", 0, MaxPoses);
+        if (count > fileBytes / 20) throw new EndOfStreamException();
+        var poses = new BikePose[count];
+        for (int i = 0; i < count; i++)
+        {
+            var position = new System.Numerics.Vector3(Coordinate(r), Coordinate(r), Coordinate(r));
+            var turn = new System.Numerics.Quaternion(r.ReadInt16(), r.ReadInt16(), r.ReadInt16(), r.ReadInt16());
+            if (turn.LengthSquared() < 1f) throw new FormatException($"its pose {i} has no turn");
+            poses[i] = new BikePose(position, System.Numerics.Quaternion.Normalize(turn));
+        }
+        return poses;
+    }
+
+    private static float Coordinate(BinaryReader r)
+    {
+        float v = r.ReadSingle();
+        return float.IsFinite(v) && MathF.Abs(v) <= MaxCoordinate ? v : throw new FormatException($"a pose of it lies outside {MaxCoordinate} m");
     }
 
     private static int Ranged(BinaryReader r, string field, int min, int max)

@@ -1,31 +1,44 @@
-using System.Runtime.CompilerServices;
 using Engine.Hosting;
 using Engine.Profile;
 using Engine.Scenes;
 using Game.Shell;
-using Game.Track.Gameplay;
 
 namespace Game.Track.Replays;
 
 /// <summary>
-/// Watching a recorded ride from inside the game: the player's profile is set aside for an in-memory copy that puts
-/// the ride's level and bike in play (so the ride pays, unlocks and records nothing, and the player's choices stay as
-/// they were), the ride's inputs are fed frame by frame, and its scene loads. The next scene loaded after it (the menu,
-/// a restart) ends the watch and gives the player's profile back. The level loads at the end of the feed's lead-in
-/// frame, as it does for <c>--replay</c>, so the ride starts on the clock's recorded phase.
+/// One replay being watched: while it lasts the game plays on a copy of the profile held in memory (set up with the
+/// ride's level, bike and lesson entries, so the ride meets what it met and nothing it does is kept), the feed times
+/// the frames and holds the inputs, and the autopilot rides if it rode. It ends when the game leaves the ride's scene
+/// (to the menu, a restart, the next level), just before the next scene is built: the player's own profile is back.
 /// </summary>
-public static class ReplayWatch
+public sealed class ReplayWatch
 {
-    private sealed class Watch(ProfileStore own, ReplayFeed feed, bool autopilot)
+    private readonly Runtime _runtime;
+    private readonly ProfileStore _profile;
+    private readonly bool _trackAutopilot;
+    private int _loads;
+
+    internal ReplayWatch(Runtime runtime, RideReplay replay)
     {
-        public ProfileStore Own { get; } = own;
-        public ReplayFeed Feed { get; } = feed;
-        public bool Autopilot { get; } = autopilot;
-        public int Loads { get; set; }
-        public Action<Scene, LoadSceneMode>? OnLoad { get; set; }
+        _runtime = runtime;
+        Replay = replay;
+        Feed = new ReplayFeed(runtime, replay);
+        _profile = runtime.Profile;
+        _trackAutopilot = Gameplay.GameplayManager.AutopilotRequested;
+        runtime.Profile = ProfileFor(_profile, replay);
+        runtime.FrameTimes = Feed;
+        runtime.Input.Filter = Feed;
+        Gameplay.GameplayManager.AutopilotRequested = replay.Autopilot;
+        runtime.Scenes.SceneLoading += OnSceneLoading;
     }
 
-    private static readonly ConditionalWeakTable<Runtime, Watch> s_watches = new();
+    public RideReplay Replay { get; }
+    public ReplayFeed Feed { get; }
+
+    /// <summary>True until every recorded frame has been played.</summary>
+    public bool HasFrames => Feed.HasFrames;
+
+    public bool Ended { get; private set; }
 
     /// <summary>A copy of <paramref name="profile"/> in memory, with the entries that put the replay's level and bike in play.</summary>
     public static ProfileStore ProfileFor(ProfileStore profile, RideReplay replay)
@@ -40,37 +53,22 @@ public static class ReplayWatch
         return copy;
     }
 
-    /// <summary>The feed of the replay being watched in <paramref name="runtime"/>, which a window paces its frames by.</summary>
-    public static ReplayFeed? Feed(Runtime runtime) => s_watches.TryGetValue(runtime, out var watch) ? watch.Feed : null;
-
-    /// <summary>Starts watching <paramref name="replay"/>: its scene loads at the end of the next frame, the feed's lead-in.</summary>
-    public static void Start(Runtime runtime, RideReplay replay)
+    /// <summary>Gives the game back to the player: their profile, their input and time, the autopilot as it was.</summary>
+    public void End()
     {
-        End(runtime);
-        var feed = new ReplayFeed(replay, runtime.Clock.GameMicros - runtime.Clock.FixedMicros);
-        var watch = new Watch(runtime.Profile, feed, GameplayManager.AutopilotRequested);
-        s_watches.Add(runtime, watch);
-        runtime.Profile = ProfileFor(runtime.Profile, replay);
-        RideReplays.Watch(runtime, replay);
-        GameplayManager.AutopilotRequested = replay.Autopilot;
-        runtime.Input.AddSource(watch.Feed);
-        watch.OnLoad = (_, mode) =>
-        {
-            if (mode == LoadSceneMode.Single && ++watch.Loads > 1) End(runtime);
-        };
-        runtime.Scenes.SceneLoaded += watch.OnLoad;
-        runtime.NextFrame.Enqueue(() => runtime.Scenes.LoadScene(replay.Scene));
+        if (Ended) return;
+        Ended = true;
+        _runtime.Scenes.SceneLoading -= OnSceneLoading;
+        _runtime.Profile = _profile;
+        if (ReferenceEquals(_runtime.FrameTimes, Feed)) _runtime.FrameTimes = null;
+        if (ReferenceEquals(_runtime.Input.Filter, Feed)) _runtime.Input.Filter = null;
+        Gameplay.GameplayManager.AutopilotRequested = _trackAutopilot;
+        RideReplays.Forget(_runtime, this);
     }
 
-    /// <summary>Ends the watch, if one is under way: the player's own profile and riding are back.</summary>
-    public static void End(Runtime runtime)
+    // The first single load is the ride's own scene; the next leaves it.
+    private void OnSceneLoading(string scene, LoadSceneMode mode)
     {
-        if (!s_watches.TryGetValue(runtime, out var watch)) return;
-        s_watches.Remove(runtime);
-        runtime.Scenes.SceneLoaded -= watch.OnLoad;
-        runtime.Input.RemoveSource(watch.Feed);
-        RideReplays.StopWatching(runtime);
-        GameplayManager.AutopilotRequested = watch.Autopilot;
-        runtime.Profile = watch.Own;
+        if (mode == LoadSceneMode.Single && ++_loads > 1) End();
     }
 }

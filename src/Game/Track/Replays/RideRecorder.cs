@@ -6,13 +6,17 @@ namespace Game.Track.Replays;
 
 /// <summary>
 /// Records the ride of a track level as its replay: every frame's real time and held inputs, run-length encoded into a
-/// buffer made at the start, from the frame the level starts to the frame it finishes; then saves the last ride, and
+/// buffer made at the start, from the frame the level starts to the frame it finishes, and the bike's pose after every
+/// fixed step of the ride (for the ghost of a best ride); then saves the last ride, and
 /// the level's best when the ride was one. Sits beside the gameplay manager; off while a replay plays or when the
 /// profile says "ReplaysOff" = 1.
 /// </summary>
 public sealed class RideRecorder : Component
 {
     public const int InitialRuns = 4096;
+
+    /// <summary>Two minutes of poses; a longer ride doubles the buffer as it goes.</summary>
+    public const int InitialPoses = 120 * 50;
 
     /// <summary>The entries a ride reads that can change its course: the lesson volumes teach until these are set.</summary>
     public static readonly string[] RideEntries = [ProfileKeys.FFT1Com, ProfileKeys.BFT1Com, ProfileKeys.JT1Com];
@@ -25,8 +29,13 @@ public sealed class RideRecorder : Component
     public int bike;
     public bool autopilot;
 
+    /// <summary>The ride whose bike's poses are kept; set by the scene.</summary>
+    public IRide? ride;
+
     private FrameRun[] _runs = new FrameRun[InitialRuns];
     private int _count;
+    private BikePose[] _poses = new BikePose[InitialPoses];
+    private int _poseCount;
     private int _phase;
     private List<KeyValuePair<string, int>> _entries = [];
     private int _finishSteps = -1;
@@ -57,6 +66,25 @@ public sealed class RideRecorder : Component
         if (_full || Saved is not null) return;
         Append((int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond), ReplayControls.Sample(Runtime.Input, Runtime.UI));
         if (_finishSteps >= 0) Save();
+    }
+
+    /// <summary>
+    /// The pose after each ride step, kept before the physics of the next: pose k is where the frame stood k steps after
+    /// the hand-over. Between a fall and the next bike the last pose is held.
+    /// </summary>
+    protected override void FixedUpdate()
+    {
+        if (!Recording || ride is not { Riding: true } r) return;
+        long index = r.RideSteps - 1;
+        if (index < _poseCount || _poseCount >= ReplayFile.MaxPoses) return;
+        var frame = r.BikeFrame;
+        var pose = frame is not null ? new BikePose(frame.Position, frame.Rotation)
+            : _poseCount > 0 ? _poses[_poseCount - 1] : new BikePose(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        while (_poseCount <= index && _poseCount < ReplayFile.MaxPoses)
+        {
+            if (_poseCount == _poses.Length) Array.Resize(ref _poses, Math.Min(_poses.Length * 2, ReplayFile.MaxPoses));
+            _poses[_poseCount++] = pose;
+        }
     }
 
     /// <summary>The ride reached the finish after <paramref name="rideSteps"/> fixed steps; the replay is saved at the end of this frame's record.</summary>
@@ -103,13 +131,14 @@ public sealed class RideRecorder : Component
             RideSteps = _finishSteps,
             Entries = _entries,
             Runs = new ArraySegment<FrameRun>(_runs, 0, _count).ToArray(),
+            Poses = new ArraySegment<BikePose>(_poses, 0, _poseCount).ToArray(),
         };
         Saved = replay;
         if (folder is null) return;
         try
         {
             ReplayFile.Save(Path.Combine(folder, RideReplays.LastRideFile), replay);
-            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile(BestReplays.TrackKind, mode, level)), replay);
+            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile(RideReplays.TrackKindName, mode, level)), replay);
             Runtime.RaiseGameEvent("replay saved", ("level", level), ("mode", mode), ("best", _bestRide), ("frames", replay.FrameCount));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -30,6 +30,9 @@ public sealed class RideReplay
     /// <summary>Runs of frames with the same microseconds and inputs.</summary>
     public IReadOnlyList<FrameRun> Runs { get; init; } = [];
 
+    /// <summary>The bike's frame after each fixed step of the ride, from the hand-over on: what a ghost of the ride follows.</summary>
+    public IReadOnlyList<BikePose> Poses { get; init; } = [];
+
     public long FrameCount
     {
         get
@@ -42,6 +45,9 @@ public sealed class RideReplay
 
     public int TimeMs => (int)(RideSteps * Engine.Timing.GameClock.FixedStepMicros / 1000);
 }
+
+/// <summary>Where the bike's frame stood and how it was turned after one fixed step of a ride.</summary>
+public readonly record struct BikePose(System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation);
 
 /// <summary><see cref="Count"/> frames in a row of <see cref="Micros"/> real microseconds each, with <see cref="Mask"/> held.</summary>
 public readonly record struct FrameRun(int Count, int Micros, int Mask);

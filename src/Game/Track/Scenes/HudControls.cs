@@ -10,6 +10,9 @@ public static class HudControls
     public const string Next = "next";
     public const string Menu = "menu";
 
+    /// <summary>The level-complete screen's button that plays the ride just finished again.</summary>
+    public const string Watch = "watch";
+
     /// <summary>The level-complete screen's way into City Stunts.</summary>
     public const string CityStunts = "cityStunts";
     public const string DoubleBonus = "doubleBonus";

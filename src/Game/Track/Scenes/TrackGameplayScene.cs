@@ -72,6 +72,7 @@ public static class TrackGameplayScene
         gm.autopilot = autopilot;
         managerObject.AddComponent<InstantRestart>().gm = gm;
         gm.recorder = managerObject.AddComponent<Replays.RideRecorder>();
+        gm.recorder.ride = gm;
 
         gm.GameMusic = Source(managerObject, "Music", SoundLibrary.GameMusic, loop: true, playOnAwake: true);
         gm.checkpointSound = Source(managerObject, "CheckpointSound", SoundLibrary.Checkpoint);
@@ -86,9 +87,15 @@ public static class TrackGameplayScene
             introLight.moon = sun;
         }
 
+        var (level, mode) = ChosenLevel(runtime);
+        var ghost = scene.CreateObject("Ghost").AddComponent<Ghosts.BikeGhost>();
+        ghost.ride = gm;
+        ghost.bikes = gm.Bikes;
+        ghost.mode = mode;
+        ghost.level = level;
+
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();
-        var (level, mode) = ChosenLevel(runtime);
         TrackHud.Build(canvasObject, gm, LevelTitle(runtime, level), LoadingTips.For(mode, level));
         TrackBikeControls.Scheme.Bind(runtime);
         // The menus' press also skips the intro.

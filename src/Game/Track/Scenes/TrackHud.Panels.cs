@@ -36,11 +36,13 @@ internal static partial class TrackHud
             gm.reqDoubleBonus, UiKit.AccentDark, 28f);
         gm.DoubleBonus = bonus.GameObject;
 
-        var menu = UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomLeft, new(40, -30), new(180, 70), gm.mainMenu);
-        var again = UiKit.Button(panel, HudControls.Restart, "RESTART", Anchors.Bottom, new(0, -30), new(180, 70), gm.restart);
-        var next = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-40, -30), new(180, 70), gm.NextLevel, s_go);
+        var size = new Vector2(150, 70);
+        UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomLeft, new(26, -30), size, gm.mainMenu, fontSize: 26f);
+        UiKit.Button(panel, HudControls.Restart, "RESTART", Anchors.Bottom, new(-82, -30), size, gm.restart, fontSize: 26f);
+        gm.WatchBTN = UiKit.Button(panel, HudControls.Watch, "\u25B6 WATCH", Anchors.Bottom, new(82, -30), size, gm.WatchRide,
+            new Color(0.2f, 0.45f, 0.75f), 26f).GameObject;
+        var next = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-26, -30), size, gm.NextLevel, s_go, 26f);
         gm.NextBTN = next.GameObject;
-        _ = (menu, again);
         UiKit.Button(screen, HudControls.CityStunts, "CITY STUNTS  \u25B6", Anchors.Top, new(0, 8), new(300, 56), gm.LoadSecondMode,
             new Color(0.55f, 0.25f, 0.85f), 26f);
         screen.SetActive(false);
