@@ -23,6 +23,13 @@ public sealed partial class gameManager
         HideBanners();
     }
 
+    /// <summary>The pause button: opens the pause panel and pauses.</summary>
+    public void OpenPause()
+    {
+        PausePanel?.SetActive(true);
+        pause();
+    }
+
     /// <summary>Esc: opens the pause panel and pauses, or closes it and resumes.</summary>
     public void TogglePause()
     {

@@ -11,7 +11,7 @@ namespace Game.City.Scenes;
 
 /// <summary>
 /// The on-foot part of the City Stunts HUD: the walking pad (four arrows at the lower left, its input sink pointed at
-/// the rider on foot by the manager) and the garage panel of a spot, with the bike's price, the balance, buy and ride.
+/// the rider on foot by the manager) with the pause button, and the garage panel of a spot, with the bike's price, the balance, buy and ride.
 /// </summary>
 internal static class OnFootHud
 {
@@ -29,6 +29,7 @@ internal static class OnFootHud
         Arrow(pad, sink, WalkingControls.Left, new(30, -150), 2);
         Arrow(pad, sink, WalkingControls.Right, new(270, -150), 0);
         Arrow(pad, sink, WalkingControls.Back, new(150, -30), 1);
+        StuntHud.PauseButton(pad, gm);
         pad.SetActive(false);
         gm.playerUI = pad;
         BuildGaragePanel(canvas, gm);

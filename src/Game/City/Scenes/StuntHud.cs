@@ -26,11 +26,7 @@ internal static class StuntHud
         var controls = UiKit.Group(canvas, "ControlBtns");
         RidingButtons.Build(controls, camera, gm.Respawn);
         BikeDashboard.Build(controls, camera);
-        UiKit.Button(controls, HudControls.Pause, "II", Anchors.TopRight, new(-30, 24), new(110, 64), () =>
-        {
-            gm.PausePanel?.SetActive(true);
-            gm.pause();
-        }, fontSize: 32f);
+        PauseButton(controls, gm);
         // Under the top-right buttons (their row reaches past the middle) and the checkpoint banner.
         var badge = UiKit.Box(controls, "LevelBadge", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.Top, new(0, 176), new(380, 52), 0.5f);
         UiKit.Label(badge, "Title", levelTitle, 26f, Anchors.Center, Vector2.Zero, new(370, 52), bold: true);
@@ -56,6 +52,10 @@ internal static class StuntHud
         BuildNotice(canvas, gm);
         BuildCover(canvas, gm, levelTitle);
     }
+
+    /// <summary>The pause button at the top right, the same on foot and on the bike: it opens the pause panel.</summary>
+    public static void PauseButton(GameObject parent, gameManager gm) =>
+        UiKit.Button(parent, HudControls.Pause, "II", Anchors.TopRight, new(-30, 24), new(110, 64), gm.OpenPause, fontSize: 32f);
 
     private static void BuildComplete(GameObject canvas, gameManager gm)
     {
