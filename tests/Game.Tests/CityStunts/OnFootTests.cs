@@ -223,6 +223,22 @@ public class OnFootTests
         }
     }
 
+    /// <summary>A ride begun while the rider is off the ground (a fall check pending) is never cut short by that check.</summary>
+    [Fact]
+    public void ARideBegunInTheAir_IsNotPutBackAtTheSpawnPoint()
+    {
+        var f = InOnFoot(coins: 0, bike1: 0);
+        var spawn = f.Manager.PlayerSpawnPosition!;
+        f.Manager.bikePlayer!.GetComponent<CharacterController>()!.Place(spawn.Position + new Vector3(2f, 20f, 0f), spawn.Rotation);
+        f.Driver.Step(5);
+        Assert.True(f.Manager.bikePlayer.GetComponent<bikePlayerScript>()!.grounded);
+        f.Manager.CheckBike(0);
+        f.Manager.selectbike();
+        f.Driver.RunSeconds(3);
+        Assert.True(f.Manager.Playing);
+        Assert.Equal(0, f.Count("rider respawn"));
+    }
+
     [Theory]
     [InlineData(2, 1, 2, 0)]
     [InlineData(9, 0, 0, 1)]
