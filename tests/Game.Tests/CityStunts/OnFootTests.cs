@@ -176,6 +176,31 @@ public class OnFootTests
         Assert.True(Vector3.Distance(paused, rider.Position) > 0.5f, "the rider does not walk on after the pause");
     }
 
+    /// <summary>A spot's panel, with BUY or with RIDE, leaves every button of the walking pad free to press, at the reference size and a narrow window.</summary>
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(0, 1024, 768)]
+    public void ASpotsPanel_CoversNoButtonOfTheWalkingPad(int bike1, int width, int height)
+    {
+        var f = InOnFoot(coins: 0, bike1);
+        f.Runtime.Input.AddSource(new Screen(width, height));
+        f.Manager.CheckBike(1);
+        f.Driver.Step(2);
+        var panel = f.Manager.GaragePanel!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        var pad = f.Manager.playerUI!.GetComponentsInChildren<Engine.UI.Button>();
+        Assert.Equal(5, pad.Length);
+        Assert.All(pad, b => Assert.False(Overlaps(panel, b.GetComponent<Engine.UI.RectTransform>()!.ScreenRect), $"the panel covers {b.ControlName}"));
+    }
+
+    private static bool Overlaps(Engine.UI.UiRect a, Engine.UI.UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private sealed class Screen(int width, int height) : Engine.Input.IInputSource
+    {
+        public void Sample(Engine.Input.InputSample sample) => sample.ScreenSize = new Vector2(width, height);
+    }
+
     private sealed class Stick(float x, float y) : Engine.Input.IInputSource
     {
         public void Sample(Engine.Input.InputSample sample)

@@ -54,10 +54,10 @@ internal static class OnFootHud
         image.RaycastTarget = false;
     }
 
-    /// <summary>Bottom centre, clear of the pad: the bike's name, then either RIDE or its price, the balance and BUY.</summary>
+    /// <summary>At the bottom right, across the window from the pad even in a narrow one: the bike's name, then either RIDE or its price, the balance and BUY.</summary>
     private static void BuildGaragePanel(GameObject canvas, gameManager gm)
     {
-        var panel = UiKit.Box(canvas, "GaragePanel", UiKit.Panel, Anchors.Bottom, new(0, -28), new(520, 190), 0.12f);
+        var panel = UiKit.Box(canvas, "GaragePanel", UiKit.Panel, Anchors.BottomRight, new(-28, -28), new(520, 190), 0.12f);
         gm.GarageTitle = UiKit.Label(panel, "Title", "", 30f, Anchors.Top, new(0, 12), new(500, 40), bold: true);
         gm.GarageTitle.Color = UiKit.Accent;
 
