@@ -138,6 +138,22 @@ public class OnFootTests
         AssertWalks(f, x, z);
     }
 
+    /// <summary>W held for a second walks the same 3.6 m at 60 frames a second and at 10 (a slow frame is five steps of the walk).</summary>
+    [Theory]
+    [InlineData(16_667)]
+    [InlineData(100_000)]
+    public void AtAnyFrameRate_ASecondOfWalkingCoversTheSameGround(int frameMicros)
+    {
+        var f = InOnFoot(coins: 0, bike1: 0);
+        var rider = f.Manager.bikePlayer!.Transform;
+        var from = rider.Position;
+        f.Play("0.1 press key:W\n1.1 release key:W");
+        for (long t = 0; t < 1_600_000; t += frameMicros) f.Runtime.Frame(frameMicros);
+        var walked = rider.Position - from;
+        Assert.InRange(walked.Z, WalkingRider.WalkSpeed - 0.15f, WalkingRider.WalkSpeed + 0.15f);
+        Assert.InRange(MathF.Abs(walked.X), 0f, 0.05f);
+    }
+
     /// <summary>Over half a second at walking pace, 1.8 m along (x, z) and hardly across it; (0, 0): no step at all.</summary>
     private static void AssertWalks(StuntModeFixture f, float x, float z)
     {
