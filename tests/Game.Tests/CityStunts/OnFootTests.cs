@@ -41,7 +41,8 @@ public class OnFootTests
         var f = InOnFoot(coins, bike1);
         Assert.Equal(10000, f.Manager.bikePrice[1]);
         var writes = Writes(f);
-        string buy = tapBuy ? $"3.0 tap {WalkingControls.Buy}\n" : "";
+        // A second press of BUY, on a bike that is now owned, buys nothing more.
+        string buy = tapBuy ? $"3.0 tap {WalkingControls.Buy}\n3.2 tap {WalkingControls.Buy}\n" : "";
         f.Play($"0.2 press key:W\n2.6 release key:W\n{buy}3.4 tap {WalkingControls.Ride}");
         f.Driver.RunSeconds(2.8);
 
