@@ -55,11 +55,16 @@ public class ScoresScreenTests
         Assert.Equal(15, m.scoreLines.Count(l => l.root!.ActiveSelf));
         f.Driver.RunSeconds(0.4);
         Assert.Equal(GameMode.Fuel, m.scoresMode);
+        Assert.All(m.scoresCountHeaders, h => Assert.Equal(ScoreTable.FlipsCaption, h.Content));
         Assert.Equal("0:50.00", m.scoreLines[4].time!.Content);
         f.Driver.RunSeconds(0.4);
         Assert.Equal(GameMode.CityStunts, m.scoresMode);
         Assert.Equal(Game.City.Levels.Format.CityLevels.Count, m.scoreLines.Count(l => l.root!.ActiveSelf));
         Assert.Equal("1:10.00", m.scoreLines[5].time!.Content);
+        // A City line shows the medal its time earns and counts stunt flights.
+        var cityTimes = LevelMedals.For(f.Runtime, GameMode.CityStunts, 5)!.Value;
+        Assert.Equal(cityTimes.For(70_000), Assert.Single(m.ScoreRows(GameMode.CityStunts), r => r.Level == 5).Medal);
+        Assert.All(m.scoresCountHeaders, h => Assert.Equal(ScoreTable.StuntsCaption, h.Content));
         f.Driver.RunSeconds(0.4);
 
         Assert.False(m.ScoresPanel.ActiveSelf);

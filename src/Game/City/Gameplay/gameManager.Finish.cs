@@ -17,6 +17,7 @@ public sealed partial class gameManager
     {
         if (GameFinished) return;
         GameFinished = true;
+        RecordRide();
         Invoke(nameof(ShowLevelComplete), LevelCompleteDelay);
         Runtime.RaiseGameEvent("level finished", ("level", currentLevel), ("mode", GameMode.CityStunts));
         if (!PlayingStandIn) Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.Ride(0));

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.City.Gameplay;
 using Game.Shell;
+using Game.Shell.Records;
 using Game.Track.Scenes;
 
 namespace Game.City.Scenes;
@@ -72,6 +73,7 @@ internal static class StuntHud
         UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomLeft, new(40, -24), new(170, 66), gm.mainMenu);
         UiKit.Button(panel, HudControls.Restart, "RESTART", Anchors.Bottom, new(0, -24), new(170, 66), gm.restart);
         gm.NextBTN = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-40, -24), new(170, 66), gm.NextLevel, s_go).GameObject;
+        (gm.rideTime, gm.rideTarget) = RideLines.Build(screen, 640f);
         screen.SetActive(false);
         gm.MissionCompletePanel = screen;
     }
