@@ -47,13 +47,16 @@ public sealed partial class MainMenuManager
     /// <summary>The tab left or right of the showing one, wrapping round (the screen's arrow buttons, Left and Right).</summary>
     public void StepScores(int step) => ShowScores((scoresMode + step + 3) % 3);
 
-    /// <summary>The lines of <paramref name="scoreMode"/>: each level's best time and medal, and what the mode counts (flips, or a City ride's stunt flights).</summary>
+    /// <summary>
+    /// The lines of <paramref name="scoreMode"/>: each level's best time and medal, what the mode counts (flips, or a
+    /// City ride's stunt flights), and whether its best ride can be watched.
+    /// </summary>
     public ScoreRow[] ScoreRows(int scoreMode)
     {
         bool track = scoreMode != GameMode.CityStunts;
         return ScoreTable.Rows(Runtime.Profile, scoreMode, track ? MenuPanels.TrackLevelCount : MenuPanels.StuntLevelCount,
             level => LevelMedals.For(Runtime, scoreMode, level),
-            level => track && RideReplays.FindBest(Runtime, scoreMode, level, out _) is not null);
+            level => RideReplays.FindBest(Runtime, scoreMode, level, out _) is not null);
     }
 
     /// <summary>A line's watch button: plays the level's best ride; one no longer playable is refused with one log line.</summary>

@@ -89,6 +89,21 @@ public class ScoresScreenTests
 
             m.ShowLeaderBoardBtn_Click();
             Assert.Equal([true, false, false, false], m.scoreLines.Take(4).Select(l => l.watch!.Interactable));
+            // A City level's best ride is kept under its own kind, and watched from the City tab.
+            var city = new RideReplay
+            {
+                Kind = RideReplay.CityKind,
+                Mode = GameMode.CityStunts,
+                Level = 1,
+                Scene = SceneNames.StuntMode,
+                LevelHash = LevelHash.OfCity(f.Runtime, 1),
+                RideSteps = 5,
+                Runs = [new FrameRun(5, 20_000, 0)],
+            };
+            ReplayFile.Save(Path.Combine(folder, RideReplays.FolderName, RideReplays.BestFileOf(GameMode.CityStunts, 1)), city);
+            m.ShowScores(GameMode.CityStunts);
+            Assert.Equal([false, true, false], m.scoreLines.Take(3).Select(l => l.watch!.Interactable));
+            m.ShowScores(GameMode.ImpossibleTracks);
 
             m.WatchBest(0);
             f.Driver.Step(2);

@@ -40,18 +40,19 @@ public sealed partial class gameManager : IRide
 
     /// <summary>
     /// At the finish: the ride's time and stunt flights are kept where they beat the level's bests (not for a stand-in
-    /// district), and the complete screen's ride lines say what the ride earned.
+    /// district or a replay being watched), and the complete screen's ride lines say what the ride earned.
     /// </summary>
     private void RecordRide()
     {
         _rideEndStep = Time.FixedStepCount;
         int timeMs = LevelRecords.TimeMsOf(RideSteps);
         var medals = PlayingStandIn ? null : LevelMedals.For(Runtime, GameMode.CityStunts, currentLevel);
-        var result = PlayingStandIn
+        var result = PlayingStandIn || WatchingReplay
             ? LevelRecords.Judge(timeMs, StuntFlights, medals)
             : LevelRecords.Record(Runtime.Profile, GameMode.CityStunts, currentLevel, timeMs, StuntFlights, medals);
         LastRide = result;
         RideLines.Show(result, rideTime, rideTarget);
+        FinishRecording(result.NewBestTime);
         Runtime.RaiseGameEvent("ride time", ("ms", timeMs), ("steps", RideSteps), ("medal", result.Medal.ToString()),
             ("newBest", result.NewBestTime), ("level", currentLevel), ("mode", GameMode.CityStunts), ("stunts", StuntFlights));
     }

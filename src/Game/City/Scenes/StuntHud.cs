@@ -56,6 +56,7 @@ internal static class StuntHud
         BuildRating(canvas, gm);
         BuildNotice(canvas, gm);
         BuildCover(canvas, gm, levelTitle);
+        ReplayBanner.Build(canvas, gm.mainMenu);
     }
 
     private static void BuildComplete(GameObject canvas, gameManager gm)

@@ -88,6 +88,9 @@ public static class StuntModeScene
         var autopilot = managerObject.AddComponent<CityAutopilot>();
         autopilot.Enabled = false;
         gm.autopilot = autopilot;
+        gm.recorder = managerObject.AddComponent<Game.Track.Replays.RideRecorder>();
+        gm.recorder.kind = Game.Track.Replays.RideReplay.CityKind;
+        gm.recorder.ride = gm;
 
         var canvas = scene.CreateObject("HudCanvas");
         canvas.AddComponent<Canvas>();

@@ -26,6 +26,9 @@ public static class ReplayFile
     public const int MaxNameBytes = 40;
     public const int HashBytes = 32;
 
+    /// <summary>The highest City level number a replay may name: the City list is whatever its folder holds.</summary>
+    public const int MaxCityLevel = 299;
+
     /// <summary>A frame never carries more real time than the realtime loop hands one.</summary>
     public const int MaxFrameMicros = (int)Engine.Hosting.RealtimeDriver.MaxFrameMicros;
 
@@ -133,9 +136,11 @@ public static class ReplayFile
         if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new FormatException("it does not start with \"RRPL\"");
         int version = r.Read7BitEncodedInt();
         if (version is < FirstVersion or > Version) throw new FormatException($"it is version {version}; this game plays versions {FirstVersion} to {Version}");
-        int kind = Ranged(r, "kind", RideReplay.TrackKind, RideReplay.TrackKind);
-        int mode = Ranged(r, "mode", 0, 1);
-        int level = Ranged(r, "level", 0, Levels.Format.TrackLevels.Count - 1);
+        int kind = Ranged(r, "kind", RideReplay.TrackKind, RideReplay.CityKind);
+        bool city = kind == RideReplay.CityKind;
+        int mode = city ? Ranged(r, "mode", Shell.GameMode.CityStunts, Shell.GameMode.CityStunts) : Ranged(r, "mode", 0, 1);
+        int level = Ranged(r, "level", 0, city ? MaxCityLevel : Levels.Format.TrackLevels.Count - 1);
+        int allBits = ReplayControls.For(kind).AllBits;
         int bike = Ranged(r, "bike", 0, 63);
         string scene = Name(r, "scene");
         int seed = r.ReadInt32();
@@ -152,7 +157,7 @@ public static class ReplayFile
         long frames = 0;
         for (int i = 0; i < runCount; i++)
         {
-            var run = new FrameRun(Ranged(r, "run length", 1, int.MaxValue), Ranged(r, "frame time", 0, MaxFrameMicros), Ranged(r, "inputs", 0, ReplayControls.AllBits));
+            var run = new FrameRun(Ranged(r, "run length", 1, int.MaxValue), Ranged(r, "frame time", 0, MaxFrameMicros), Ranged(r, "inputs", 0, allBits));
             frames += run.Count;
             if (frames > MaxFrames) throw new FormatException($"it holds over {MaxFrames} frames");
             runs.Add(run);

@@ -16,6 +16,7 @@ public sealed class ReplayWatch
     private readonly Runtime _runtime;
     private readonly ProfileStore _profile;
     private readonly bool _trackAutopilot;
+    private readonly bool _cityAutopilot;
     private int _loads;
 
     internal ReplayWatch(Runtime runtime, RideReplay replay)
@@ -25,10 +26,12 @@ public sealed class ReplayWatch
         Feed = new ReplayFeed(runtime, replay);
         _profile = runtime.Profile;
         _trackAutopilot = Gameplay.GameplayManager.AutopilotRequested;
+        _cityAutopilot = City.Gameplay.gameManager.AutopilotRequested;
         runtime.Profile = ProfileFor(_profile, replay);
         runtime.FrameTimes = Feed;
         runtime.Input.Filter = Feed;
         Gameplay.GameplayManager.AutopilotRequested = replay.Autopilot;
+        City.Gameplay.gameManager.AutopilotRequested = replay.Autopilot;
         runtime.Scenes.SceneLoading += OnSceneLoading;
     }
 
@@ -63,6 +66,7 @@ public sealed class ReplayWatch
         if (ReferenceEquals(_runtime.FrameTimes, Feed)) _runtime.FrameTimes = null;
         if (ReferenceEquals(_runtime.Input.Filter, Feed)) _runtime.Input.Filter = null;
         Gameplay.GameplayManager.AutopilotRequested = _trackAutopilot;
+        City.Gameplay.gameManager.AutopilotRequested = _cityAutopilot;
         RideReplays.Forget(_runtime, this);
     }
 

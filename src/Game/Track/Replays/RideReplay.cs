@@ -8,6 +8,10 @@ namespace Game.Track.Replays;
 public sealed class RideReplay
 {
     public const int TrackKind = 0;
+    public const int CityKind = 1;
+
+    /// <summary>The kind of level a ride of mode <paramref name="mode"/> is ridden on.</summary>
+    public static int KindOf(int mode) => mode == Shell.GameMode.CityStunts ? CityKind : TrackKind;
 
     public int Kind { get; init; } = TrackKind;
     public int Mode { get; init; }

@@ -1,0 +1,144 @@
+using Engine.Hosting;
+using Engine.Profile;
+using Game.City.Gameplay;
+using Game.City.Levels.Format;
+using Game.Controls;
+using Game.Shell;
+using Game.Shell.Records;
+using Game.Tests.CityStunts;
+using Game.Track.Replays;
+
+namespace Game.Tests.Replays;
+
+/// <summary>City Stunts rides kept as replays, the walk to the bike with them, and played back in a fresh game.</summary>
+[Collection("Motorcycle")]
+public class CityReplayTests
+{
+    /// <summary>
+    /// Plays <paramref name="replay"/> in a fresh game to its last frame; the game's own profile holds <paramref name="own"/>.
+    /// Gives the game time from the load of the ride's scene to the finish.
+    /// </summary>
+    private static (Runtime Runtime, gameManager Manager, double FinishedAt) Watch(RideReplay replay, ProfileStore own)
+    {
+        var runtime = new Runtime(GameScenes.Create(), replay.Seed) { RethrowComponentExceptions = true, Profile = own };
+        double finishedAt = -1;
+        double loadedAt = 0;
+        runtime.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == SceneNames.StuntMode) loadedAt = runtime.Clock.Now; };
+        runtime.GameEventRaised += name => { if (name == "level finished") finishedAt = runtime.Clock.Now - loadedAt; };
+        var watch = RideReplays.Watch(runtime, replay);
+        while (watch.HasFrames) runtime.Frame(20_000);
+        return (runtime, runtime.FindObjectOfType<gameManager>()!, finishedAt);
+    }
+
+    [Fact]
+    public void AutopilotRide_KeepsItsReplay_WhichFinishesOnTheSameStepTwice_AndPaysNothing()
+    {
+        string folder = Directory.CreateTempSubdirectory("city-replay").FullName;
+        try
+        {
+            double loadedAt = 0;
+            var f = new StuntModeFixture(level: 0, autopilot: true, profile: [(ProfileKeys.TotalCoins, 700)], setUp: r =>
+            {
+                r.Profile = BestRideFixture.OnDisk(r, folder);
+                r.Scenes.SceneLoaded += (scene, _) => { if (scene.Name == SceneNames.StuntMode) loadedAt = r.Clock.Now; };
+            });
+            Assert.True(f.Driver.RunUntil(() => f.Manager.GameFinished, 150), "the autopilot never finished");
+            double finishedAt = f.TimeOf("level finished") - loadedAt;
+            f.Driver.Step(2);
+            gameManager.AutopilotRequested = false;
+
+            string best = Path.Combine(folder, RideReplays.FolderName, RideReplays.BestFileOf(GameMode.CityStunts, 0));
+            var replay = ReplayFile.Load(best);
+            Assert.Equal((RideReplay.CityKind, GameMode.CityStunts, 0, "StuntMode"), (replay.Kind, replay.Mode, replay.Level, replay.Scene));
+            Assert.Equal(f.Manager.RideSteps, replay.RideSteps);
+            Assert.True(replay.Autopilot);
+            Assert.True(File.Exists(Path.Combine(folder, RideReplays.FolderName, RideReplays.LastRideFile)));
+            Assert.Null(RideReplays.Problem(f.Runtime, replay, "best"));
+
+            for (int i = 0; i < 2; i++)
+            {
+                var own = ProfileStore.InMemory();
+                own.SetInt(ProfileKeys.TotalCoins, 5);
+                var (runtime, played, playedFinish) = Watch(replay, own);
+                Assert.Equal(replay.RideSteps, played.RideSteps);
+                Assert.Equal(finishedAt, playedFinish, 6);
+                Assert.Equal(f.Manager.LastRide!.Value.TimeMs, played.LastRide!.Value.TimeMs);
+                // The watch plays on a copy of the profile: nothing is paid, unlocked, recorded or kept.
+                Assert.Equal(700, runtime.Profile.GetInt(ProfileKeys.TotalCoins));
+                Assert.Equal(0, runtime.Profile.GetInt(ProfileKeys.UnlockStuntModeLevels));
+                Assert.Equal(0, LevelRecords.BestTimeMs(runtime.Profile, GameMode.CityStunts, 0));
+                Assert.Null(played.recorder!.Saved);
+                Assert.Equal(["TotalCoins"], own.Snapshot().Select(e => e.Key));
+            }
+        }
+        finally
+        {
+            gameManager.AutopilotRequested = false;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void PlayersRide_TheWalkABikeBoughtAtItsSpotAndTheRide_PlaysBackBitForBit()
+    {
+        // Level 0's spawn stands 8 m straight behind bike 1's spot: W walks there; 10 000 coins buy it.
+        var f = new StuntModeFixture(level: 0, profile: [(ProfileKeys.TotalCoins, 10_000)], seed: 3);
+        f.Play("7.5 tap skip");
+        Assert.True(f.Driver.RunUntil(() => f.Manager.bikePlayer is not null, 60), "the skipped fly-over never brought the rider in");
+        f.Play($"""
+            0.2 press key:W
+            2.6 release key:W
+            3.0 tap {WalkingControls.Buy}
+            3.4 tap {WalkingControls.Ride}
+            4.0 press {CityBikeControls.Throttle}
+            5.5 press {CityBikeControls.Left}
+            6.0 release {CityBikeControls.Left}
+            6.5 tap {CityBikeControls.Nitro}
+            7.0 press key:D
+            7.4 release key:D
+            7.8 tap {CityBikeControls.Reset}
+            10.0 release {CityBikeControls.Throttle}
+            10.2 press {CityBikeControls.Back}
+            11.0 release {CityBikeControls.Back}
+            """);
+        f.Driver.RunSeconds(12);
+        Assert.True(f.Manager.Playing);
+        Assert.Equal(1, f.Manager.currentBikeNo);
+        Assert.Equal(0, f.Runtime.Profile.GetInt(ProfileKeys.TotalCoins));
+        f.Manager.recorder!.Finish(f.Manager.RideSteps, bestRide: false);
+        f.Driver.Step();
+        var replay = f.Manager.recorder.Saved ?? throw new Xunit.Sdk.XunitException("nothing was recorded");
+        var recorded = f.Manager.CurrentBike!.Transform.Position;
+        Assert.True(System.Numerics.Vector3.Distance(recorded, f.Manager.ls!.PlayerSpawnPosition!.Position) > 10f, $"the ride went only to {recorded}");
+
+        var (runtime, played, _) = Watch(replay, ProfileStore.InMemory());
+        Assert.Equal(1, played.currentBikeNo);
+        Assert.Equal(1, runtime.Profile.GetInt(ProfileKeys.Bike(1)));
+        Assert.Equal(recorded, played.CurrentBike!.Transform.Position);
+        Assert.Equal(f.Manager.CurrentBike.Transform.Rotation, played.CurrentBike.Transform.Rotation);
+    }
+
+    [Fact]
+    public void ChangedCityLevelFile_IsNamedInOneLine_AndTheReplayIsNotPlayed()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string file = Path.Combine(folder, "city00.json");
+            File.Copy(Path.Combine(CityLevels.Folder, "city00.json"), file);
+            var runtime = new Runtime(GameScenes.Create(), 1);
+            CityLevels.Use(runtime, new CityLevelLibrary(folder));
+            var replay = new RideReplay { Kind = RideReplay.CityKind, Mode = GameMode.CityStunts, Scene = "StuntMode", LevelHash = LevelHash.OfCity(runtime, 0) };
+            Assert.Null(RideReplays.Problem(runtime, replay, "ride.replay"));
+            Assert.False(LevelHash.OfTrack(runtime, 0).AsSpan().SequenceEqual(replay.LevelHash));
+
+            File.AppendAllText(file, " ");
+            Assert.Equal("ride.replay: level 0 has changed since this ride was recorded; the replay is not played.",
+                RideReplays.Problem(runtime, replay, "ride.replay"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
