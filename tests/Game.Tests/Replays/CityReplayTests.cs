@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Profile;
 using Game.City.Gameplay;
@@ -6,6 +7,7 @@ using Game.Controls;
 using Game.Shell;
 using Game.Shell.Records;
 using Game.Tests.CityStunts;
+using Game.Track.Ghosts;
 using Game.Track.Replays;
 
 namespace Game.Tests.Replays;
@@ -78,6 +80,47 @@ public class CityReplayTests
         }
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Ghost_RidesWhereTheBestRideRode_WhileThePlayerStandsStill_UnlessTheSettingIsOff(int ghostOff, bool shows)
+    {
+        string folder = Directory.CreateTempSubdirectory("city-ghost").FullName;
+        try
+        {
+            var first = new StuntModeFixture(level: 0, autopilot: true, setUp: r => r.Profile = BestRideFixture.OnDisk(r, folder));
+            Assert.True(first.Driver.RunUntil(() => first.Manager.GameFinished, 150), "the autopilot never finished");
+            first.Driver.Step(2);
+            gameManager.AutopilotRequested = false;
+            var best = ReplayFile.Load(Path.Combine(folder, RideReplays.FolderName, RideReplays.BestFileOf(GameMode.CityStunts, 0)));
+            Assert.True(best.Poses.Count >= best.RideSteps - 1, $"{best.Poses.Count} poses of {best.RideSteps} steps");
+
+            var f = new StuntModeFixture(level: 0, profile: [(GhostSetting.OffEntry, ghostOff)], setUp: r => r.Profile = BestRideFixture.OnDisk(r, folder));
+            f.SkipToRide();
+            var ghost = f.Runtime.FindObjectOfType<BikeGhost>()!;
+            var start = f.Manager.CurrentBike!.Transform.Position;
+            int compared = 0;
+            for (int frame = 0; frame < 500; frame++)
+            {
+                f.Driver.Step();
+                long k = f.Manager.RideSteps;
+                if (ghost.Shown is not { } shown) continue;
+                Assert.Equal(best.Poses[(int)k], shown);
+                Assert.True(Vector3.Distance(best.Poses[(int)k].Position, ghost.Transform.Position) < 1e-4f, $"step {k}");
+                compared++;
+            }
+            Assert.Equal(shows, compared > 450);
+            Assert.Equal(shows, f.Runtime.Rendering.Registry.DynamicRenderers.Any(r => r.SharedMaterial is { Translucent: true }));
+            if (shows) Assert.True(Vector3.Distance(start, ghost.Transform.Position) > 20f, "the ghost never left the start");
+            Assert.True(Vector3.Distance(start, f.Manager.CurrentBike!.Transform.Position) < 1f, "the player's bike was pushed");
+        }
+        finally
+        {
+            gameManager.AutopilotRequested = false;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void PlayersRide_TheWalkABikeBoughtAtItsSpotAndTheRide_PlaysBackBitForBit()
     {
@@ -109,7 +152,7 @@ public class CityReplayTests
         f.Driver.Step();
         var replay = f.Manager.recorder.Saved ?? throw new Xunit.Sdk.XunitException("nothing was recorded");
         var recorded = f.Manager.CurrentBike!.Transform.Position;
-        Assert.True(System.Numerics.Vector3.Distance(recorded, f.Manager.ls!.PlayerSpawnPosition!.Position) > 10f, $"the ride went only to {recorded}");
+        Assert.True(Vector3.Distance(recorded, f.Manager.ls!.PlayerSpawnPosition!.Position) > 10f, $"the ride went only to {recorded}");
 
         var (runtime, played, _) = Watch(replay, ProfileStore.InMemory());
         Assert.Equal(1, played.currentBikeNo);
