@@ -13,7 +13,8 @@ public sealed partial class MainMenuManager
     public Button[] scoresTabs = [];
     public ScoreLine[] scoreLines = [];
 
-    /// <summary>The column headers over the flips, which on the City tab count stunt flights.</summary>
+    /// <summary>The two columns' headers, and their captions over the flips, which on the City tab count stunt flights.</summary>
+    public GameObject[] scoresHeaders = [];
     public Text[] scoresCountHeaders = [];
 
     /// <summary>The mode the scores screen shows.</summary>
@@ -41,6 +42,8 @@ public sealed partial class MainMenuManager
             scoresTabs[i].GetComponent<Image>()!.Color = i == scoresMode ? UiKit.Accent : UiKit.ButtonFace;
         foreach (var header in scoresCountHeaders) header.Content = ScoreTable.CountCaption(scoresMode);
         var rows = ScoreRows(scoresMode);
+        // A mode whose levels fit in the first column shows no header over an empty second one.
+        for (int i = 0; i < scoresHeaders.Length; i++) scoresHeaders[i].SetActive(rows.Length > i * MenuPanels.ScoreLinesPerColumn);
         for (int i = 0; i < scoreLines.Length; i++) scoreLines[i].Show(i < rows.Length ? rows[i] : null);
     }
 

@@ -56,6 +56,7 @@ public class ScoresScreenTests
         f.Driver.RunSeconds(0.4);
         Assert.Equal(GameMode.Fuel, m.scoresMode);
         Assert.All(m.scoresCountHeaders, h => Assert.Equal(ScoreTable.FlipsCaption, h.Content));
+        Assert.Equal([true, true], m.scoresHeaders.Select(h => h.ActiveSelf));
         Assert.Equal("0:50.00", m.scoreLines[4].time!.Content);
         f.Driver.RunSeconds(0.4);
         Assert.Equal(GameMode.CityStunts, m.scoresMode);
@@ -65,6 +66,7 @@ public class ScoresScreenTests
         var cityTimes = LevelMedals.For(f.Runtime, GameMode.CityStunts, 5)!.Value;
         Assert.Equal(cityTimes.For(70_000), Assert.Single(m.ScoreRows(GameMode.CityStunts), r => r.Level == 5).Medal);
         Assert.All(m.scoresCountHeaders, h => Assert.Equal(ScoreTable.StuntsCaption, h.Content));
+        Assert.Equal([true, false], m.scoresHeaders.Select(h => h.ActiveSelf));
         f.Driver.RunSeconds(0.4);
 
         Assert.False(m.ScoresPanel.ActiveSelf);

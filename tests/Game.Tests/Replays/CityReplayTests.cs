@@ -80,6 +80,45 @@ public class CityReplayTests
         }
     }
 
+    [Fact]
+    public void WatchButton_PlaysTheWalkAndTheRideAgainToTheSameStep_PaysNothing_AndTheMenuGivesTheProfileBack()
+    {
+        string folder = Directory.CreateTempSubdirectory("city-watch").FullName;
+        try
+        {
+            var f = new StuntModeFixture(level: 0, autopilot: true, profile: [(ProfileKeys.TotalCoins, 700), (ProfileKeys.Rated, 1), (ProfileKeys.FirstTime, 1)],
+                setUp: r => r.Profile = BestRideFixture.OnDisk(r, folder));
+            Assert.True(f.Driver.RunUntil(() => f.Manager.MissionCompletePanel is { ActiveSelf: true }, 150), "the complete screen never showed");
+            gameManager.AutopilotRequested = false;
+            var ridden = f.Manager;
+            long steps = ridden.RideSteps;
+            var profile = f.Runtime.Profile;
+            var before = profile.Snapshot();
+            Assert.True(ridden.WatchBTN!.ActiveSelf);
+            // The player leans on the keys all through the watch: the replay's inputs walk and ride, not these.
+            f.Play("0.05 tap watch\n0.1 press key:Down\n0.1 press key:Left");
+
+            Assert.True(f.Driver.RunUntil(() => f.Runtime.FindObjectOfType<gameManager>() is { } gm && !ReferenceEquals(gm, ridden)
+                && gm.MissionCompletePanel is { ActiveSelf: true }, 150), "the watched ride never reached its complete screen");
+            var watched = f.Runtime.FindObjectOfType<gameManager>()!;
+            Assert.Equal(steps, watched.RideSteps);
+            Assert.True(watched.WatchBTN!.ActiveSelf);
+            Assert.Equal(before, profile.Snapshot());
+            Assert.NotSame(profile, f.Runtime.Profile);
+
+            f.Play("0.05 tap menu");
+            f.Driver.RunSeconds(0.5);
+            Assert.Same(profile, f.Runtime.Profile);
+            Assert.Null(RideReplays.Watching(f.Runtime));
+            foreach (var key in new[] { "TotalCoins", "BestTime2_0", "UnlockStuntModeLevels" }) Assert.Equal(before[key], profile.GetInt(key));
+        }
+        finally
+        {
+            gameManager.AutopilotRequested = false;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

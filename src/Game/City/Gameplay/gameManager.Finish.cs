@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.UI;
 using Game.Ads;
 using Game.Shell;
+using Game.Track.Replays;
 
 namespace Game.City.Gameplay;
 
@@ -89,6 +90,7 @@ public sealed partial class gameManager
             a.ShowBannerRect();
         });
         if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0 && !WatchingReplay) Rateus();
+        WatchBTN?.SetActive(RideReplays.Finished(Runtime, recorder) is not null);
         MissionCompletePanel?.SetActive(true);
         Runtime.RaiseGameEvent("complete panel", ("level", currentLevel));
     }

@@ -8,6 +8,12 @@ public sealed partial class gameManager
     /// <summary>Records the ride, the walk to the bike with it, as its replay; set by the scene.</summary>
     public RideRecorder? recorder;
 
+    /// <summary>The complete screen's WATCH button, shown when the ride just finished can be watched.</summary>
+    public Engine.Core.GameObject? WatchBTN;
+
+    /// <summary>The complete screen's WATCH (see <see cref="RideReplays.WatchAgain"/>).</summary>
+    public void WatchRide() => RideReplays.WatchAgain(Runtime, recorder, HideBanners);
+
     /// <summary>A recorded ride is being played back: its finish pays, unlocks and records nothing.</summary>
     public bool WatchingReplay => RideReplays.Watching(Runtime) is not null;
 

@@ -88,6 +88,21 @@ public static class RideReplays
         }
     }
 
+    /// <summary>The ride a finish screen is about: the one <paramref name="recorder"/> just kept, or the one being watched.</summary>
+    public static RideReplay? Finished(Runtime runtime, RideRecorder? recorder) => recorder?.Saved ?? Watching(runtime);
+
+    /// <summary>
+    /// A finish screen's WATCH: the ride it is about plays again from the start of its level as it was ridden, and ends
+    /// on that screen at the same step; it pays, unlocks and records nothing. The screen's banners go first.
+    /// </summary>
+    public static void WatchAgain(Runtime runtime, RideRecorder? recorder, Action hideBanners)
+    {
+        if (Finished(runtime, recorder) is not { } replay) return;
+        hideBanners();
+        runtime.Platform.Busy.Show();
+        Watch(runtime, replay);
+    }
+
     /// <summary>Ends the watch under way, if any: the player's profile, input and time are back.</summary>
     public static void StopWatching(Runtime runtime)
     {

@@ -18,9 +18,10 @@ public sealed class ReplayBanner : Component
     public Action? leave;
     public GameObject? strip;
 
-    public static void Build(GameObject canvas, Action leave)
+    /// <summary>The banner at <paramref name="offset"/> from <paramref name="anchor"/>, clear of the HUD's other banners.</summary>
+    public static void Build(GameObject canvas, Action leave, System.Numerics.Vector2 anchor, System.Numerics.Vector2 offset)
     {
-        var box = UiKit.Box(canvas, "ReplayBanner", new Color(0.06f, 0.12f, 0.22f, 0.82f), Anchors.Top, new(0, 110), new(520, 52), 0.4f);
+        var box = UiKit.Box(canvas, "ReplayBanner", new Color(0.06f, 0.12f, 0.22f, 0.82f), anchor, offset, new(520, 52), 0.4f);
         box.GetComponent<Image>()!.RaycastTarget = false;
         UiKit.Label(box, "Caption", Caption, 26f, Anchors.Center, System.Numerics.Vector2.Zero, new(500, 48), bold: true).Color =
             new Color(0.62f, 0.88f, 1f);
