@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Profile;
 using Game.City.Gameplay;
 using Game.City.Levels.Format;
@@ -198,6 +199,46 @@ public class CityReplayTests
         Assert.Equal(1, runtime.Profile.GetInt(ProfileKeys.Bike(1)));
         Assert.Equal(recorded, played.CurrentBike!.Transform.Position);
         Assert.Equal(f.Manager.CurrentBike.Transform.Rotation, played.CurrentBike.Transform.Rotation);
+    }
+
+    /// <summary>A pad's left stick, pushed as the test says between frames.</summary>
+    private sealed class Stick : IInputSource
+    {
+        public float Forward { get; set; }
+
+        public void Sample(InputSample sample)
+        {
+            sample.GamepadConnected = true;
+            sample.SetGamepadAxis(GamepadAxis.LeftY, Forward);
+        }
+    }
+
+    [Fact]
+    public void WalkWithThePadsStick_PartWayPushed_PlaysBackBitForBit()
+    {
+        var f = new StuntModeFixture(level: 0, profile: [(ProfileKeys.TotalCoins, 10_000)], seed: 4);
+        var stick = new Stick();
+        f.Runtime.Input.AddSource(stick);
+        f.Play("7.5 tap skip");
+        Assert.True(f.Driver.RunUntil(() => f.Manager.bikePlayer is not null, 60), "the skipped fly-over never brought the rider in");
+        // Not one of the steps a replay keeps: the game walks on the rounded push while it records.
+        stick.Forward = 0.9f;
+        f.Driver.RunSeconds(0.5);
+        Assert.Equal(ReplayControls.Rounded(0.9f), f.Runtime.Input.GetGamepadAxis(GamepadAxis.LeftY));
+        f.Driver.RunSeconds(2.3);
+        stick.Forward = 0f;
+        f.Play($"0.4 tap {WalkingControls.Buy}\n0.8 tap {WalkingControls.Ride}\n1.2 press {CityBikeControls.Throttle}");
+        f.Driver.RunSeconds(4);
+        Assert.True(f.Manager.Playing, "the stick never walked the rider to bike 1's spot");
+        Assert.Equal(1, f.Manager.currentBikeNo);
+        f.Manager.recorder!.Finish(f.Manager.RideSteps, bestRide: false);
+        f.Driver.Step();
+        var replay = f.Manager.recorder.Saved!;
+        Assert.Contains(replay.Runs, run => run.Mask >> (ReplayControls.City.Names.Count + 1) != 0);
+
+        var (_, played, _) = Watch(replay, ProfileStore.InMemory());
+        Assert.Equal(1, played.currentBikeNo);
+        Assert.Equal(f.Manager.CurrentBike!.Transform.Position, played.CurrentBike!.Transform.Position);
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public class ReplayFileTests
     [InlineData(RideReplay.CityKind, 1, 0, 0, "its mode 1 is outside 2 to 2")]
     [InlineData(RideReplay.TrackKind, 2, 0, 0, "its mode 2 is outside 0 to 1")]
     [InlineData(RideReplay.CityKind, 2, 300, 0, "its level 300 is outside 0 to 299")]
-    [InlineData(RideReplay.CityKind, 2, 0, 1 << 22, "inputs 4194304")]
+    [InlineData(RideReplay.CityKind, 2, 0, 1 << 30, "inputs 1073741824")]
     [InlineData(2, 2, 0, 0, "its kind 2 is outside 0 to 1")]
     public void HeaderOutsideItsKindsRanges_IsRefused(int kind, int mode, int level, int mask, string expected)
     {

@@ -8,10 +8,16 @@ namespace Game.Track.Replays;
 /// The inputs a ride's replay carries, one bit each, by kind of level. A track ride: the five driving controls, the
 /// intro's skip, the pause and resume buttons, the fresh-bike key. A City ride: the City bike's controls, the walk
 /// to the bike and the garage panel's buy and ride, the skip, pause and resume. Either way the Esc key, which also
-/// pauses, comes last. Everything else a ride does follows from these and the simulation.
+/// pauses, comes after the controls; a City ride then carries the pad's left stick, which walks the rider, in 4 bits
+/// an axis. Everything else a ride does follows from these and the simulation.
 /// </summary>
-public sealed class ReplayControls
+public sealed class ReplayControls : IInputFilter
 {
+    /// <summary>Steps of the stick's push each way: what a replay keeps of it, and all the game sees of it while a City ride is recorded.</summary>
+    public const int StickSteps = 7;
+
+    private const int StickBits = 4;
+
     public static ReplayControls Track { get; } = new(
     [
         TrackBikeControls.Throttle, TrackBikeControls.Brake, TrackBikeControls.LeanBack, TrackBikeControls.LeanForward,
@@ -25,14 +31,21 @@ public sealed class ReplayControls
         CityBikeControls.NextView, CityBikeControls.View, CityBikeControls.Reset, CityBikeControls.Lights,
         WalkingControls.Forward, WalkingControls.Back, WalkingControls.Left, WalkingControls.Right,
         WalkingControls.Buy, WalkingControls.Ride, HudControls.Skip, HudControls.Pause, HudControls.Resume,
-    ]);
+    ], stick: true);
 
-    private ReplayControls(string[] names)
+    private readonly int _stickShift;
+
+    private ReplayControls(string[] names, bool stick = false)
     {
         Names = names;
         EscapeBit = 1 << names.Length;
-        AllBits = (EscapeBit << 1) - 1;
+        Stick = stick;
+        _stickShift = names.Length + 1;
+        AllBits = stick ? (1 << (_stickShift + 2 * StickBits)) - 1 : (EscapeBit << 1) - 1;
     }
+
+    /// <summary>The replay carries the left stick, rounded to <see cref="StickSteps"/> a side.</summary>
+    public bool Stick { get; }
 
     /// <summary>The controls of a replay of <paramref name="kind"/> (<see cref="RideReplay.TrackKind"/> or <see cref="RideReplay.CityKind"/>).</summary>
     public static ReplayControls For(int kind) => kind == RideReplay.CityKind ? City : Track;
@@ -54,7 +67,31 @@ public sealed class ReplayControls
             if (input.IsControlHeld(Names[i]) || ui.FindButton(Names[i]) is { IsPressed: true })
                 mask |= 1 << i;
         if (input.GetKey(Key.Escape)) mask |= EscapeBit;
+        if (Stick)
+            mask |= Code(input.GetGamepadAxis(GamepadAxis.LeftX)) << _stickShift | Code(input.GetGamepadAxis(GamepadAxis.LeftY)) << (_stickShift + StickBits);
         return mask;
+    }
+
+    /// <summary>While a City ride is recorded the game sees the stick as the replay will hold it, so both walk alike.</summary>
+    public void Filter(InputSample sample)
+    {
+        if (!Stick) return;
+        sample.OverwriteGamepadAxis(GamepadAxis.LeftX, Rounded(sample.ReadGamepadAxis(GamepadAxis.LeftX)));
+        sample.OverwriteGamepadAxis(GamepadAxis.LeftY, Rounded(sample.ReadGamepadAxis(GamepadAxis.LeftY)));
+    }
+
+    public static float Rounded(float push) => Steps(push) / (float)StickSteps;
+
+    private static int Steps(float push) => (int)MathF.Round(Math.Clamp(float.IsFinite(push) ? push : 0f, -1f, 1f) * StickSteps);
+
+    // The steps as a 4-bit two's complement, so a stick at rest adds no bits.
+    private static int Code(float push) => Steps(push) & ((1 << StickBits) - 1);
+
+    private static float Push(int code)
+    {
+        int steps = code & ((1 << StickBits) - 1);
+        if (steps >= 1 << (StickBits - 1)) steps -= 1 << StickBits;
+        return Math.Clamp(steps / (float)StickSteps, -1f, 1f);
     }
 
     /// <summary>Holds what <paramref name="mask"/> says in this frame's sample, as a finger and a key would.</summary>
@@ -63,5 +100,8 @@ public sealed class ReplayControls
         for (int i = 0; i < Names.Count; i++)
             if ((mask & (1 << i)) != 0) sample.HoldControl(Names[i]);
         if ((mask & EscapeBit) != 0) sample.SetKey(Key.Escape);
+        if (!Stick) return;
+        sample.SetGamepadAxis(GamepadAxis.LeftX, Push(mask >> _stickShift));
+        sample.SetGamepadAxis(GamepadAxis.LeftY, Push(mask >> (_stickShift + StickBits)));
     }
 }

@@ -74,7 +74,13 @@ public sealed class RideRecorder : Component
         _entries = new(keys.Length);
         foreach (var key in keys) _entries.Add(new(key, Runtime.Profile.GetInt(key)));
         _controls = ReplayControls.For(kind);
+        if (_controls.Stick && Runtime.Input.Filter is null) Runtime.Input.Filter = _controls;
         folder ??= RideReplays.FolderOf(Runtime);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Runtime.Input.Filter, _controls)) Runtime.Input.Filter = null;
     }
 
     protected override void Update()
