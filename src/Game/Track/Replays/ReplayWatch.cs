@@ -7,9 +7,10 @@ namespace Game.Track.Replays;
 
 /// <summary>
 /// One replay being watched: while it lasts the game plays on a copy of the profile held in memory (set up with the
-/// ride's level, bike and lesson entries, so the ride meets what it met and nothing it does is kept), the feed times
-/// the frames and holds the inputs, and the autopilot rides if it rode. It ends when the game leaves the ride's scene
-/// (to the menu, a restart, the next level), just before the next scene is built: the player's own profile is back.
+/// ride's level, bike and the entries it read, the lessons done or a City ride's rider and coins, so the ride meets
+/// what it met and nothing it does is kept), the feed times the frames and holds the inputs, and the autopilot rides
+/// if it rode. It ends when the game leaves the ride's scene (to the menu, a restart, the next level), just before the
+/// next scene is built: the player's own profile is back.
 /// </summary>
 public sealed class ReplayWatch
 {

@@ -28,7 +28,10 @@ public sealed class RideReplay
     /// <summary>Fixed steps from the hand-over of the bike to the finish: the ride's time.</summary>
     public int RideSteps { get; init; }
 
-    /// <summary>The profile entries the ride read as they were when it started (the tutorial lessons done, …).</summary>
+    /// <summary>
+    /// The profile entries the ride read as they were when it started: the tutorial lessons done, or a City ride's
+    /// rider, coins and bikes owned.
+    /// </summary>
     public IReadOnlyList<KeyValuePair<string, int>> Entries { get; init; } = [];
 
     /// <summary>Runs of frames with the same microseconds and inputs.</summary>
