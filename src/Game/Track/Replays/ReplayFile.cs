@@ -4,7 +4,8 @@ using Engine.Files;
 namespace Game.Track.Replays;
 
 /// <summary>
-/// The replay file: "RRPL", a version, the ride's header, its frame runs as 7-bit varints, then (from version 2) the
+/// The replay file: "RRPL", a version, the ride's header (its kind of level, track or City, decides the ranges of
+/// its mode, level and inputs), its frame runs as 7-bit varints, then (from version 2) the
 /// bike's pose after every fixed step, its position as three floats and its turn as four 16-bit fractions. A replay comes from
 /// outside the game, so reading it is bounded and checked: at most <see cref="MaxFileBytes"/>, every field in its range,
 /// nothing left over; any fault is one <see cref="ReplayFormatException"/> line.
