@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Ads;
 using Game.Shell;
+using Game.Track.Replays;
 
 namespace Game.City.Gameplay;
 
@@ -56,6 +57,8 @@ public sealed partial class gameManager
             return;
         }
         HideBanners();
+        // After a watched ride the next level is chosen in the player's own profile, not the watch's copy.
+        RideReplays.StopWatching(Runtime);
         LevelProgress.ChooseNext(Runtime.Profile, GameMode.CityStunts, currentLevel);
         Runtime.Platform.Busy.Show();
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);

@@ -5,11 +5,11 @@ using Game.Shell;
 namespace Game.Track.Replays;
 
 /// <summary>
-/// Records the ride of a track level as its replay: every frame's real time and held inputs, run-length encoded into a
-/// buffer made at the start, from the frame the level starts to the frame it finishes, and the bike's pose after every
-/// fixed step of the ride (for the ghost of a best ride); then saves the last ride, and
-/// the level's best when the ride was one. Sits beside the gameplay manager; off while a replay plays or when the
-/// profile says "ReplaysOff" = 1.
+/// Records the ride of a level (a track level, or a City level with its walk to the bike) as its replay: every frame's
+/// real time and held inputs, run-length encoded into a buffer made at the start, from the frame the level starts to
+/// the frame it finishes, and the bike's pose after every fixed step of the ride (for the ghost of a best ride); then
+/// saves the last ride, and the level's best when the ride was one. Sits beside the gameplay manager, which sets
+/// <see cref="kind"/>; off while a replay plays or when the profile says "ReplaysOff" = 1.
 /// </summary>
 public sealed class RideRecorder : Component
 {
@@ -18,8 +18,21 @@ public sealed class RideRecorder : Component
     /// <summary>Two minutes of poses; a longer ride doubles the buffer as it goes.</summary>
     public const int InitialPoses = 120 * 50;
 
-    /// <summary>The entries a ride reads that can change its course: the lesson volumes teach until these are set.</summary>
+    /// <summary>The entries a track ride reads that can change its course: the lesson volumes teach until these are set.</summary>
     public static readonly string[] RideEntries = [ProfileKeys.FFT1Com, ProfileKeys.BFT1Com, ProfileKeys.JT1Com];
+
+    /// <summary>
+    /// The entries a City ride reads that can change its course: who walks, which bike was asked for, the coins and the
+    /// bikes owned (a bike may be bought on the way), and the sound switch (a stunt's sound draws from the random source).
+    /// </summary>
+    public static readonly string[] CityRideEntries =
+    [
+        ProfileKeys.CurrentPlayer, ProfileKeys.CurrentBike, ProfileKeys.TotalCoins, ProfileKeys.GameSound,
+        ProfileKeys.Bike(1), ProfileKeys.Bike(2), ProfileKeys.Bike(3), ProfileKeys.Bike(4), ProfileKeys.Bike(5),
+    ];
+
+    /// <summary>The kind of level ridden (<see cref="RideReplay.TrackKind"/> or <see cref="RideReplay.CityKind"/>); set by the scene.</summary>
+    public int kind;
 
     /// <summary>Where the replays go; the folder beside the profile unless set.</summary>
     public string? folder;
@@ -41,6 +54,7 @@ public sealed class RideRecorder : Component
     private int _finishSteps = -1;
     private bool _bestRide;
     private bool _full;
+    private ReplayControls _controls = ReplayControls.Track;
 
     /// <summary>The last replay saved by this recorder, for a screen that offers to watch it.</summary>
     public RideReplay? Saved { get; private set; }
@@ -56,15 +70,23 @@ public sealed class RideRecorder : Component
         }
         // Started before this frame's fixed steps: the clock's phase before the frame is what is pending less the frame's own time.
         _phase = (int)((Time.GameMicros - Time.FixedMicros - Time.FrameDeltaMicros) % GameClock.FixedStepMicros);
-        _entries = new(RideEntries.Length);
-        foreach (var key in RideEntries) _entries.Add(new(key, Runtime.Profile.GetInt(key)));
+        var keys = kind == RideReplay.CityKind ? CityRideEntries : RideEntries;
+        _entries = new(keys.Length);
+        foreach (var key in keys) _entries.Add(new(key, Runtime.Profile.GetInt(key)));
+        _controls = ReplayControls.For(kind);
+        if (_controls.Stick && Runtime.Input.Filter is null) Runtime.Input.Filter = _controls;
         folder ??= RideReplays.FolderOf(Runtime);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Runtime.Input.Filter, _controls)) Runtime.Input.Filter = null;
     }
 
     protected override void Update()
     {
         if (_full || Saved is not null) return;
-        Append((int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond), ReplayControls.Sample(Runtime.Input, Runtime.UI));
+        Append((int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond), _controls.Sample(Runtime.Input, Runtime.UI));
         if (_finishSteps >= 0) Save();
     }
 
@@ -120,12 +142,13 @@ public sealed class RideRecorder : Component
     {
         var replay = new RideReplay
         {
+            Kind = kind,
             Mode = mode,
             Level = level,
             Bike = bike,
             Scene = GameObject.Scene?.Name ?? "",
             Seed = Runtime.Random.Seed,
-            LevelHash = LevelHash.OfTrack(Runtime, level),
+            LevelHash = LevelHash.Of(Runtime, kind, level),
             Autopilot = autopilot,
             PhaseMicros = _phase,
             RideSteps = _finishSteps,
@@ -138,7 +161,7 @@ public sealed class RideRecorder : Component
         try
         {
             ReplayFile.Save(Path.Combine(folder, RideReplays.LastRideFile), replay);
-            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile(RideReplays.TrackKindName, mode, level)), replay);
+            if (_bestRide) ReplayFile.Save(Path.Combine(folder, RideReplays.BestFile(RideReplays.KindName(kind), mode, level)), replay);
             Runtime.RaiseGameEvent("replay saved", ("level", level), ("mode", mode), ("best", _bestRide), ("frames", replay.FrameCount));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -61,7 +61,7 @@ internal static partial class TrackHud
         Fuel.FuelHud.Build(canvasObject, gm);
         BuildNotice(canvasObject, gm);
         BuildCover(canvasObject, gm, levelTitle, tip);
-        ReplayBanner.Build(canvasObject, gm);
+        ReplayBanner.Build(canvasObject, gm.mainMenu, Anchors.Top, new(0, 110));
     }
 
     private static Button Hold(GameObject parent, string control, Vector2 corner, Vector2 offset, Sprite icon, string label, Action<bool> set,
