@@ -82,7 +82,8 @@ public sealed class ReplayControls : IInputFilter
 
     public static float Rounded(float push) => Steps(push) / (float)StickSteps;
 
-    private static int Steps(float push) => (int)MathF.Round(Math.Clamp(float.IsFinite(push) ? push : 0f, -1f, 1f) * StickSteps);
+    // Toward zero, so a push inside the walk's dead zone never becomes one outside it.
+    private static int Steps(float push) => (int)MathF.Truncate(Math.Clamp(float.IsFinite(push) ? push : 0f, -1f, 1f) * StickSteps);
 
     // The steps as a 4-bit two's complement, so a stick at rest adds no bits.
     private static int Code(float push) => Steps(push) & ((1 << StickBits) - 1);
