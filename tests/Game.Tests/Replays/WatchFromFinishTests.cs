@@ -36,6 +36,7 @@ public class WatchFromFinishTests
             var profile = f.Runtime.Profile;
             var before = profile.Snapshot();
             Assert.True(ridden.WatchBTN!.ActiveSelf);
+            Assert.True(ridden.DoubleBonus!.ActiveSelf);
             // The player leans on the keys all through the watch: the replay's inputs drive, not these.
             f.Play("0.05 tap watch\n0.1 press key:Down\n0.1 press key:Left");
 
@@ -43,6 +44,7 @@ public class WatchFromFinishTests
             var watched = Manager(f);
             Assert.Equal(steps, watched.RideSteps);
             Assert.True(watched.WatchBTN!.ActiveSelf);
+            Assert.False(watched.DoubleBonus!.ActiveSelf, "the watched finish offers to double a bonus it does not pay");
             Assert.True(watched.NextBTN!.ActiveSelf, "the next level is open after the watched finish");
             Assert.Equal(before, profile.Snapshot());
             Assert.NotSame(profile, f.Runtime.Profile);
