@@ -37,6 +37,7 @@ public class WatchFromFinishTests
             var before = profile.Snapshot();
             Assert.True(ridden.WatchBTN!.ActiveSelf);
             Assert.True(ridden.DoubleBonus!.ActiveSelf);
+            Assert.False(ridden.replayNote!.GameObject.ActiveSelf);
             // The player leans on the keys all through the watch: the replay's inputs drive, not these.
             f.Play("0.05 tap watch\n0.1 press key:Down\n0.1 press key:Left");
 
@@ -45,6 +46,7 @@ public class WatchFromFinishTests
             Assert.Equal(steps, watched.RideSteps);
             Assert.True(watched.WatchBTN!.ActiveSelf);
             Assert.False(watched.DoubleBonus!.ActiveSelf, "the watched finish offers to double a bonus it does not pay");
+            Assert.True(watched.replayNote!.GameObject.ActiveSelf);
             Assert.True(watched.NextBTN!.ActiveSelf, "the next level is open after the watched finish");
             Assert.Equal(before, profile.Snapshot());
             Assert.NotSame(profile, f.Runtime.Profile);

@@ -34,6 +34,7 @@ public sealed partial class GameplayManager
         calculatePoints();
         // A finish that pays nothing has no bonus to double: its advert would be watched for nothing.
         if (PaysNothing) DoubleBonus?.SetActive(false);
+        replayNote?.GameObject.SetActive(WatchingReplay);
         WatchBTN?.SetActive(FinishedRide is not null);
         if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn) NextBTN?.SetActive(false);
         else if (WatchingReplay) NextBTN?.SetActive(NextOpenAfterWatching);

@@ -6,7 +6,8 @@ namespace Game.Track.Scenes;
 
 /// <summary>
 /// The level's name at the top of the ride's screen. It gives way while the level-complete or pause panel shows: the
-/// banner advert takes the top of the screen then, and the badge would peek out round its edges. Sits on the canvas.
+/// top banner advert (and the finish screen's CITY STUNTS button) take the top of the screen then, and the badge would
+/// peek out round their ends. Sits on the canvas.
 /// </summary>
 public sealed class LevelBadge : Component
 {
