@@ -63,8 +63,11 @@ public class WatchFromFinishTests
         }
     }
 
-    [Fact]
-    public void EscDuringTheWatch_GoesToTheMenu_WithThePlayersOwnProfileBack()
+    // Backspace restarts a ride; during a watch it leaves, as Esc does, rather than restarting the watched level.
+    [Theory]
+    [InlineData("key:Escape")]
+    [InlineData("key:Backspace")]
+    public void StopKeyDuringTheWatch_GoesToTheMenu_WithThePlayersOwnProfileBack(string key)
     {
         var (f, folder) = Finished();
         try
@@ -73,9 +76,10 @@ public class WatchFromFinishTests
             f.Manager.WatchRide();
             Assert.True(f.Driver.RunUntil(() => RideReplays.WatchOf(f.Runtime) is { Feed.Playing: true }, 10));
             f.Seconds(3);
-            f.Play("0.05 tap key:Escape");
+            f.Play($"0.05 tap {key}");
             f.Seconds(1);
             Assert.Equal(Game.Shell.SceneNames.MainMenu, f.Runtime.Scenes.ActiveScene.Name);
+            Assert.Equal(0, f.Count("restart"));
             Assert.Same(profile, f.Runtime.Profile);
             Assert.Null(RideReplays.Watching(f.Runtime));
         }
