@@ -12,6 +12,9 @@ public sealed partial class GameplayManager : IRide
     /// <summary>The level-complete screen's WATCH button, shown when the ride just finished can be watched.</summary>
     public GameObject? WatchBTN;
 
+    /// <summary>The level-complete screen's line that says a watched ride's figures are not paid.</summary>
+    public Engine.UI.Text? replayNote;
+
     /// <summary>A recorded ride is being played back: its finish pays, unlocks and records nothing.</summary>
     public bool WatchingReplay => RideReplays.Watching(Runtime) is not null;
 

@@ -6,18 +6,13 @@ namespace Game.Track.Replays;
 
 /// <summary>
 /// Records the ride of a level (a track level, or a City level with its walk to the bike) as its replay: every frame's
-/// real time and held inputs, run-length encoded into a buffer made at the start, from the frame the level starts to
-/// the frame it finishes, and the bike's pose after every fixed step of the ride (for the ghost of a best ride); then
+/// real time and held inputs, run-length encoded onto the game's <see cref="RideTape"/>, from the frame the level starts
+/// to the frame it finishes, and the bike's pose after every fixed step of the ride (for the ghost of a best ride); then
 /// saves the last ride, and the level's best when the ride was one. Sits beside the gameplay manager, which sets
 /// <see cref="kind"/>; off while a replay plays or when the profile says "ReplaysOff" = 1.
 /// </summary>
 public sealed class RideRecorder : Component
 {
-    public const int InitialRuns = 4096;
-
-    /// <summary>Two minutes of poses; a longer ride doubles the buffer as it goes.</summary>
-    public const int InitialPoses = 120 * 50;
-
     /// <summary>The entries a track ride reads that can change its course: the lesson volumes teach until these are set.</summary>
     public static readonly string[] RideEntries = [ProfileKeys.FFT1Com, ProfileKeys.BFT1Com, ProfileKeys.JT1Com];
 
@@ -45,9 +40,8 @@ public sealed class RideRecorder : Component
     /// <summary>The ride whose bike's poses are kept; set by the scene.</summary>
     public IRide? ride;
 
-    private FrameRun[] _runs = new FrameRun[InitialRuns];
+    private RideTape? _tape;
     private int _count;
-    private BikePose[] _poses = new BikePose[InitialPoses];
     private int _poseCount;
     private int _phase;
     private List<KeyValuePair<string, int>> _entries = [];
@@ -76,16 +70,20 @@ public sealed class RideRecorder : Component
         _controls = ReplayControls.For(kind);
         if (_controls.Stick && Runtime.Input.Filter is null) Runtime.Input.Filter = _controls;
         folder ??= RideReplays.FolderOf(Runtime);
+        _tape = RideTape.Take(Runtime);
     }
 
     protected override void OnDestroy()
     {
+        // A tape a long ride has grown is let go, so the menu does not hold megabytes for the next ride.
+        if (_tape is { Runs.Length: RideTape.InitialRuns, Poses.Length: RideTape.InitialPoses }) RideTape.GiveBack(Runtime, _tape);
+        _tape = null;
         if (ReferenceEquals(Runtime.Input.Filter, _controls)) Runtime.Input.Filter = null;
     }
 
     protected override void Update()
     {
-        if (_full || Saved is not null) return;
+        if (_full || Saved is not null || _tape is null) return;
         Append((int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond), _controls.Sample(Runtime.Input, Runtime.UI));
         if (_finishSteps >= 0) Save();
     }
@@ -96,16 +94,16 @@ public sealed class RideRecorder : Component
     /// </summary>
     protected override void FixedUpdate()
     {
-        if (!Recording || ride is not { Riding: true } r) return;
+        if (!Recording || _tape is null || ride is not { Riding: true } r) return;
         long index = r.RideSteps - 1;
         if (index < _poseCount || _poseCount >= ReplayFile.MaxPoses) return;
         var frame = r.BikeFrame;
         var pose = frame is not null ? new BikePose(frame.Position, frame.Rotation)
-            : _poseCount > 0 ? _poses[_poseCount - 1] : new BikePose(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+            : _poseCount > 0 ? _tape.Poses[_poseCount - 1] : new BikePose(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         while (_poseCount <= index && _poseCount < ReplayFile.MaxPoses)
         {
-            if (_poseCount == _poses.Length) Array.Resize(ref _poses, Math.Min(_poses.Length * 2, ReplayFile.MaxPoses));
-            _poses[_poseCount++] = pose;
+            if (_poseCount == _tape.Poses.Length) Array.Resize(ref _tape.Poses, Math.Min(_tape.Poses.Length * 2, ReplayFile.MaxPoses));
+            _tape.Poses[_poseCount++] = pose;
         }
     }
 
@@ -119,13 +117,14 @@ public sealed class RideRecorder : Component
 
     private void Append(int micros, int mask)
     {
+        var runs = _tape!.Runs;
         micros = Math.Clamp(micros, 0, ReplayFile.MaxFrameMicros);
-        if (_count > 0 && _runs[_count - 1] is var last && last.Micros == micros && last.Mask == mask && last.Count < int.MaxValue)
+        if (_count > 0 && runs[_count - 1] is var last && last.Micros == micros && last.Mask == mask && last.Count < int.MaxValue)
         {
-            _runs[_count - 1] = last with { Count = last.Count + 1 };
+            runs[_count - 1] = last with { Count = last.Count + 1 };
             return;
         }
-        if (_count == _runs.Length)
+        if (_count == runs.Length)
         {
             if (_count >= ReplayFile.MaxRuns)
             {
@@ -133,9 +132,9 @@ public sealed class RideRecorder : Component
                 Runtime.Log.Log("This ride is too long to keep as a replay; it is not recorded further.");
                 return;
             }
-            Array.Resize(ref _runs, Math.Min(_runs.Length * 2, ReplayFile.MaxRuns));
+            Array.Resize(ref _tape.Runs, Math.Min(runs.Length * 2, ReplayFile.MaxRuns));
         }
-        _runs[_count++] = new FrameRun(1, micros, mask);
+        _tape.Runs[_count++] = new FrameRun(1, micros, mask);
     }
 
     private void Save()
@@ -153,8 +152,8 @@ public sealed class RideRecorder : Component
             PhaseMicros = _phase,
             RideSteps = _finishSteps,
             Entries = _entries,
-            Runs = new ArraySegment<FrameRun>(_runs, 0, _count).ToArray(),
-            Poses = new ArraySegment<BikePose>(_poses, 0, _poseCount).ToArray(),
+            Runs = new ArraySegment<FrameRun>(_tape!.Runs, 0, _count).ToArray(),
+            Poses = new ArraySegment<BikePose>(_tape.Poses, 0, _poseCount).ToArray(),
         };
         Saved = replay;
         if (folder is null) return;

@@ -14,6 +14,9 @@ public sealed class ReplayBanner : Component
 {
     public const string Caption = "\u25B6  REPLAY   \u00B7   ESC TO STOP";
 
+    /// <summary>The finish screen of a watched ride says so where the double bonus would be.</summary>
+    public const string UnpaidCaption = "A WATCHED RIDE PAYS NOTHING";
+
     /// <summary>What stopping the watch does: the gameplay manager's way to the menu.</summary>
     public Action? leave;
     public GameObject? strip;

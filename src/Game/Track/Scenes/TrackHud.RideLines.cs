@@ -9,6 +9,7 @@ internal static partial class TrackHud
     private static void BuildRideLines(GameplayManager gm)
     {
         if (gm.MissionCompletePanel is not { } screen) return;
-        (gm.rideTime, gm.rideTarget) = RideLines.Build(screen, 680f);
+        // Narrower than the sheet, so it leaves the lean and brake buttons' edges alone at the bottom corners.
+        (gm.rideTime, gm.rideTarget) = RideLines.Build(screen, 610f);
     }
 }
