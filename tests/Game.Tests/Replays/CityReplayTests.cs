@@ -96,6 +96,7 @@ public class CityReplayTests
             var profile = f.Runtime.Profile;
             var before = profile.Snapshot();
             Assert.True(ridden.WatchBTN!.ActiveSelf);
+            Assert.True(ridden.DoubleBonus!.ActiveSelf);
             // The player leans on the keys all through the watch: the replay's inputs walk and ride, not these.
             f.Play("0.05 tap watch\n0.1 press key:Down\n0.1 press key:Left");
 
@@ -104,6 +105,7 @@ public class CityReplayTests
             var watched = f.Runtime.FindObjectOfType<gameManager>()!;
             Assert.Equal(steps, watched.RideSteps);
             Assert.True(watched.WatchBTN!.ActiveSelf);
+            Assert.False(watched.DoubleBonus!.ActiveSelf, "the watched finish offers to double a bonus it does not pay");
             Assert.Equal(before, profile.Snapshot());
             Assert.NotSame(profile, f.Runtime.Profile);
 

@@ -91,6 +91,8 @@ public sealed partial class gameManager
         });
         if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0 && !WatchingReplay) Rateus();
         WatchBTN?.SetActive(RideReplays.Finished(Runtime, recorder) is not null);
+        // A finish that pays nothing has no bonus to double: its advert would be watched for nothing.
+        if (PlayingStandIn || WatchingReplay) DoubleBonus?.SetActive(false);
         MissionCompletePanel?.SetActive(true);
         Runtime.RaiseGameEvent("complete panel", ("level", currentLevel));
     }
