@@ -84,7 +84,9 @@ public sealed class RideRecorder : Component
     protected override void Update()
     {
         if (_full || Saved is not null || _tape is null) return;
-        Append((int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond), _controls.Sample(Runtime.Input, Runtime.UI));
+        // A frame under a full-screen advert moved no game time; kept as such, the playback (which shows none) keeps step.
+        int micros = Time.FrameSuspended ? 0 : (int)Math.Round(Time.UnscaledDeltaTime * GameClock.MicrosPerSecond);
+        Append(micros, _controls.Sample(Runtime.Input, Runtime.UI));
         if (_finishSteps >= 0) Save();
     }
 
