@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Game.City.Levels.Format;
 using Game.Content.Bikes;
-using Game.Shell;
 using Game.Shell.Records;
 using Game.Track.Levels.Format;
 using Game.Track.Replays;
@@ -28,5 +27,5 @@ public static class AwardKeeper
     }
 
     public static AwardContext ContextOf(Runtime runtime, AwardMoment moment) =>
-        new(runtime.Profile, moment, TrackLevels.Count, CityLevels.Count, TrackBikes.Count, level => LevelMedals.For(runtime, GameMode.ImpossibleTracks, level));
+        new(runtime.Profile, moment, TrackLevels.Count, CityLevels.Count, TrackBikes.Count, (mode, level) => LevelMedals.For(runtime, mode, level));
 }
