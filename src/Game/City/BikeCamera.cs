@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Controls;
+using Game.Props;
 
 namespace Game.City;
 
@@ -22,9 +23,6 @@ public sealed partial class BikeCamera : Component
 
     /// <summary>How far past the look point the near plane reaches when pulled in: the rider's head and shoulders.</summary>
     private const float RiderDepth = 0.35f;
-
-    /// <summary>The most a grazing wall stretches the margin along the line of sight: five times, at about 78° off its normal.</summary>
-    private const float MinFacing = 0.2f;
 
     /// <summary>The near plane the chase camera is drawn with, small so that it fits inside <see cref="WallMargin"/>.</summary>
     public const float NearClip = 0.1f;
@@ -122,10 +120,7 @@ public sealed partial class BikeCamera : Component
     public float AdjustLineOfSight(Vector3 target, Vector3 direction)
     {
         if (lineOfSightMask == 0) return distance;
-        var unit = Vector3.Normalize(direction);
-        if (!Runtime.Physics.Raycast(target, unit, out var hit, distance + WallMargin / MinFacing, lineOfSightMask)) return distance;
-        float facing = MathF.Max(MinFacing, -Vector3.Dot(unit, hit.Normal));
-        return Math.Clamp(hit.Distance - WallMargin / facing, 0f, distance);
+        return WallClearance.Along(Runtime.Physics, target, Vector3.Normalize(direction), distance, WallMargin, lineOfSightMask);
     }
 
     /// <summary>Refreshes the dashboard values: the gear, and the rev needle's angle.</summary>

@@ -77,9 +77,7 @@ internal static partial class MenuPanels
     {
         var button = UiKit.Button(panel, MenuControls.Buy, "", Anchors.Bottom, new(0, -30), new(340, 84), buy, new Color(0.2f, 0.62f, 0.3f, 0.95f));
         UiKit.Label(button.GameObject, "Caption", "BUY", 26f, Anchors.Left, new(24, 0), new(80, 50), bold: true, TextAnchor.MiddleLeft);
-        var coin = UiKit.Box(button.GameObject, "CoinIcon", Color.White, Anchors.Center, new(-20, 0), new(36, 36));
-        coin.GetComponent<Image>()!.Sprite = Sprites.Disc("PriceCoin", new Color(1f, 0.8f, 0.15f));
-        coin.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Coin(button.GameObject, Anchors.Center, new(-20, 0), 36f);
         var price = UiKit.Label(button.GameObject, "Price", "0", 34f, Anchors.Right, new(-24, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
         return (button.GameObject, price);
     }

@@ -41,9 +41,7 @@ internal static partial class MenuPanels
         var apply = UiKit.Button(shop, MenuControls.ApplyPaint, "", Anchors.BottomRight, new(-30, -30), new(440, 84), m.buySelectedColors,
             new Color(0.2f, 0.62f, 0.3f));
         UiKit.Label(apply.GameObject, "Caption", "APPLY", 30f, Anchors.Left, new(28, 0), new(160, 50), bold: true, TextAnchor.MiddleLeft);
-        var coin = UiKit.Box(apply.GameObject, "CoinIcon", Color.White, Anchors.Right, new(-190, 0), new(36, 36));
-        coin.GetComponent<Image>()!.Sprite = Sprites.Disc("PaintCoin", new Color(1f, 0.8f, 0.15f));
-        coin.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Coin(apply.GameObject, Anchors.Right, new(-190, 0), 36f);
         m.apllycolorprice = UiKit.Label(apply.GameObject, "Price", "0", 34f, Anchors.Right, new(-28, 0), new(150, 50), bold: true, TextAnchor.MiddleRight);
         m.applyColorBtn = apply.GameObject;
 

@@ -34,13 +34,8 @@ internal static partial class MenuPanels
         BuildCovers(canvas, m, busy);
     }
 
-    private static void BuildCoins(GameObject canvas, MainMenuManager m)
-    {
-        var box = UiKit.Box(canvas, "Coins", UiKit.Panel, Anchors.TopRight, new(-24, 20), new(230, 62), 1f);
-        var coin = UiKit.Box(box, "CoinIcon", Color.White, Anchors.Left, new(10, 0), new(44, 44));
-        coin.GetComponent<Image>()!.Sprite = Sprites.Disc("Coin", new Color(1f, 0.8f, 0.15f));
-        m.CoinsText = UiKit.Label(box, "CoinsText", "0", 32f, Anchors.Right, new(-20, 0), new(160, 50), bold: true, TextAnchor.MiddleRight);
-    }
+    private static void BuildCoins(GameObject canvas, MainMenuManager m) =>
+        m.CoinsText = UiKit.CoinBox(canvas, Anchors.TopRight, new(-24, 20));
 
     private static void BuildNotices(GameObject canvas, MainMenuManager m)
     {

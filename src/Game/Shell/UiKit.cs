@@ -18,6 +18,10 @@ internal static class UiKit
     public static readonly Color Locked = new(0.32f, 0.33f, 0.36f, 0.95f);
     public static readonly Color TextColor = new(0.97f, 0.97f, 0.98f);
     public static readonly Color Muted = new(0.7f, 0.74f, 0.8f);
+    public static readonly Color CoinGold = new(1f, 0.8f, 0.15f);
+
+    // One picture for every coin, so scenes that come and go add no new texture.
+    private static readonly Lazy<Sprite> s_coin = new(() => Sprites.Disc("Coin", CoinGold));
 
     /// <summary>A rectangle of colour; a stretched one when <paramref name="size"/> is null.</summary>
     public static GameObject Box(GameObject parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2? size, float roundness = 0.25f)
@@ -71,6 +75,23 @@ internal static class UiKit
         if (caption.Length > 0)
             Label(obj, "Caption", caption, fontSize, Anchors.Center, Vector2.Zero, size, bold: true);
         return button;
+    }
+
+    /// <summary>A gold coin disc of <paramref name="size"/> that lets the pointer through to what it sits on.</summary>
+    public static Image Coin(GameObject parent, Vector2 anchor, Vector2 position, float size)
+    {
+        var image = Box(parent, "CoinIcon", Color.White, anchor, position, new(size, size)).GetComponent<Image>()!;
+        image.Sprite = s_coin.Value;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The coin balance, in the menu and over a ride alike: a coin and the count in a pill; the count's text is returned.</summary>
+    public static Text CoinBox(GameObject parent, Vector2 anchor, Vector2 position)
+    {
+        var box = Box(parent, "Coins", Panel, anchor, position, new(230, 62), 1f);
+        Coin(box, Anchors.Left, new(10, 0), 44f);
+        return Label(box, "CoinsText", "0", 32f, Anchors.Right, new(-20, 0), new(160, 50), bold: true, TextAnchor.MiddleRight);
     }
 
     /// <summary>The caption text of a button made by <see cref="Button"/>.</summary>

@@ -40,9 +40,17 @@ public sealed partial class gameManager
         if (open) pause(); else Resume();
     }
 
-    /// <summary>Plays the same level again: the scene reloads, and with it the same environment.</summary>
+    /// <summary>
+    /// Plays the same level again: the scene reloads, and with it the same environment. While a ride is watched, that
+    /// ride plays again from its start instead, the walk to its bike included, to the same finish.
+    /// </summary>
     public void restart()
     {
+        if (WatchingReplay)
+        {
+            WatchRide();
+            return;
+        }
         HideBanners();
         Runtime.Platform.Busy.Show();
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);

@@ -33,9 +33,8 @@ internal static class StuntHud
         UiKit.Label(badge, "Title", levelTitle, 26f, Anchors.Center, Vector2.Zero, new(370, 52), bold: true);
         gm.ControlBtns = controls;
 
-        var coins = UiKit.Box(controls, "Coins", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.TopLeft, new(24, 150), new(200, 44), 0.5f);
-        gm.CoinsText = UiKit.Label(coins, "CoinsText", "0", 26f, Anchors.Center, Vector2.Zero, new(190, 44), bold: true);
-        gm.CoinsText.Color = new Color(1f, 0.84f, 0.25f);
+        // Under the speed and gear readouts.
+        gm.CoinsText = UiKit.CoinBox(controls, Anchors.TopLeft, new(24, 150));
 
         var banner = UiKit.Box(canvas, "checkpoint", new Color(0.2f, 0.68f, 0.28f, 0.85f), Anchors.Top, new(0, 96), new(420, 64), 0.5f);
         UiKit.Label(banner, "Text", "CHECKPOINT!", 40f, Anchors.Center, Vector2.Zero, new(420, 64), bold: true);

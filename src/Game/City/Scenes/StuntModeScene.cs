@@ -126,7 +126,10 @@ public static class StuntModeScene
         route.Players[rider >= 0 && rider < route.Players.Length ? rider : 0].SetActive(true);
     }
 
-    /// <summary>The camera's chase of the rider on foot: a few metres behind and above, switched on when the rider comes in.</summary>
+    /// <summary>
+    /// The camera's chase of the rider on foot: a few metres behind and above, in front of the buildings and the ground
+    /// behind him, switched on when the rider comes in.
+    /// </summary>
     private static Game.Props.playerfollow OnFootCamera(GameObject camera)
     {
         var follow = camera.AddComponent<Game.Props.playerfollow>();
@@ -134,6 +137,7 @@ public static class StuntModeScene
         follow.height = 2.4f;
         follow.heightDamping = 3f;
         follow.rotationDamping = 2.5f;
+        follow.wallMask = 1 << GameLayers.Ground | 1 << GameLayers.Blocking;
         follow.Enabled = false;
         return follow;
     }

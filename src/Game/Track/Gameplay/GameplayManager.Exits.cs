@@ -15,9 +15,17 @@ public sealed partial class GameplayManager
         Leave(DayNightChoice.Scene(DayNightChoice.Pick(Runtime.Profile, Runtime.Random)));
     }
 
-    /// <summary>Plays the same level again: the gameplay scene reloads and with it the same environment.</summary>
+    /// <summary>
+    /// Plays the same level again: the gameplay scene reloads and with it the same environment. While a ride is
+    /// watched, that ride plays again from its start instead, to the same finish.
+    /// </summary>
     public void restart()
     {
+        if (WatchingReplay)
+        {
+            WatchRide();
+            return;
+        }
         HideBanners();
         Runtime.Platform.Busy.Show();
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);
