@@ -73,13 +73,7 @@ public sealed class InputSample
 
     internal void Clear(Vector2 screenSize)
     {
-        Array.Clear(Keys);
-        Array.Clear(MouseButtons);
-        Array.Clear(MouseClicks);
-        Array.Clear(GamepadButtons);
-        Array.Clear(GamepadAxes);
-        Controls.Clear();
-        MouseWheel = 0;
+        ReleaseAll();
         HasMouse = false;
         GamepadConnected = false;
         Acceleration = Vector3.Zero;
