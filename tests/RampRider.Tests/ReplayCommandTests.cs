@@ -1,7 +1,7 @@
 namespace RampRider.Tests;
 
 /// <summary>
-/// Replays through the command line, as a player or CI runs them: an autopilot ride of level 3 leaves its replay, which
+/// Replays through the command line, as a player or CI runs them: an autopilot ride of track level 3 or City level 0 leaves its replay, which
 /// plays back to the same finish step every time, headless, paying nothing; a replay that cannot be played says why in
 /// one line.
 /// </summary>
@@ -18,16 +18,24 @@ public sealed class ReplayCommandTests : IDisposable
         GameProcess.Run("--headless", "--scene", "SceneDay", "--set", "mode=0", "--set", "CurrentLevel=3", "--autopilot",
             "--seconds", "75", "--seed", "7", "--profile", Profile, "--trace", trace);
 
-    [Fact]
-    public void AutopilotRide_LeavesAReplay_ThatFinishesAtTheSameStep_TwiceOver_PayingNothing()
+    /// <summary>An autopilot ride of track level 3, and of City level 0 with the walk to its bike.</summary>
+    public static TheoryData<string[], string, string> Rides => new()
     {
-        var ride = RideLevelThree(Path.Combine(Profile, "ride.jsonl"));
+        { ["--scene", "SceneDay", "--set", "mode=0", "--set", "CurrentLevel=3", "--seconds", "75"], "track-0-03.replay", "level 3" },
+        { ["--scene", "StuntMode", "--set", "CurrentLevel=0", "--set", "TotalCoins=700", "--seconds", "60"], "city-2-00.replay", "City level 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rides))]
+    public void AutopilotRide_LeavesAReplay_ThatFinishesAtTheSameStep_TwiceOver_PayingNothing(string[] level, string best, string where)
+    {
+        var ride = GameProcess.Run(["--headless", .. level, "--autopilot", "--seed", "7", "--profile", Profile, "--trace", Path.Combine(Profile, "ride.jsonl")]);
         Assert.Equal(0, ride.ExitCode);
         string rideTrace = File.ReadAllText(Path.Combine(Profile, "ride.jsonl"));
         var rideTime = rideTrace.Split('\n').Single(line => line.Contains("\"ride time\""));
         Assert.DoesNotContain("\"medal\":\"None\"", rideTime);
         Assert.True(File.Exists(Path.Combine(Replays, "last.replay")));
-        Assert.True(File.Exists(Path.Combine(Replays, "track-0-03.replay")));
+        Assert.True(File.Exists(Path.Combine(Replays, best)));
         string profileAfterRide = File.ReadAllText(Path.Combine(Profile, "profile.json"));
 
         var outputs = new List<string>();
@@ -42,7 +50,7 @@ public sealed class ReplayCommandTests : IDisposable
             Assert.DoesNotContain("TotalCoins", replayTrace);
         }
         int steps = int.Parse(System.Text.RegularExpressions.Regex.Match(rideTime, "\"steps\":(\\d+)").Groups[1].Value);
-        Assert.Equal($"replay: level 3 finished in {FormatSteps(steps)} ({steps} steps), as recorded.", outputs[0]);
+        Assert.Equal($"replay: {where} finished in {FormatSteps(steps)} ({steps} steps), as recorded.", outputs[0]);
         Assert.Equal(outputs[0], outputs[1]);
         Assert.Equal(profileAfterRide, File.ReadAllText(Path.Combine(Profile, "profile.json")));
     }

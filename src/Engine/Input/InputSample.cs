@@ -42,6 +42,11 @@ public sealed class InputSample
         if (MathF.Abs(value) > MathF.Abs(GamepadAxes[(int)axis])) GamepadAxes[(int)axis] = value;
     }
 
+    public float ReadGamepadAxis(GamepadAxis axis) => GamepadAxes[(int)axis];
+
+    /// <summary>Puts <paramref name="value"/> on the axis whatever it held: a filter's rounding of what the sources wrote.</summary>
+    public void OverwriteGamepadAxis(GamepadAxis axis, float value) => GamepadAxes[(int)axis] = value;
+
     /// <summary>Holds a named on-screen control, as a finger on the button carrying that name would.</summary>
     public void HoldControl(string name)
     {

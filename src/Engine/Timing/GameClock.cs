@@ -35,6 +35,9 @@ public sealed class GameClock
     /// <summary>Set while the game is suspended (a full-screen advert): game time stands still, the time scale untouched.</summary>
     internal bool Suspended { get; set; }
 
+    /// <summary>True when this frame began suspended: its real time moved no game time.</summary>
+    public bool FrameSuspended { get; private set; }
+
     /// <summary>Game seconds: the fixed step's time inside a fixed step, else the frame's.</summary>
     public double Now => (InFixedStep ? FixedMicros : GameMicros) / (double)MicrosPerSecond;
     public double UnscaledNow => UnscaledMicros / (double)MicrosPerSecond;
@@ -52,6 +55,7 @@ public sealed class GameClock
         FrameCount++;
         UnscaledMicros += realMicros;
         UnscaledDeltaTime = realMicros / (float)MicrosPerSecond;
+        FrameSuspended = Suspended;
         double scaled = (Suspended ? 0 : realMicros * _timeScale) + _scaledRemainder;
         long whole = (long)Math.Floor(scaled);
         _scaledRemainder = scaled - whole;

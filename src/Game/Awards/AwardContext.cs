@@ -6,10 +6,10 @@ namespace Game.Awards;
 
 /// <summary>
 /// What the award rules read: the profile (records, owned bikes), the moment being checked, how many levels each mode
-/// has and bikes the garage sells, and the medal times of the track levels.
+/// has and bikes the garage sells, and the medal times of a mode's level.
 /// </summary>
 public sealed record AwardContext(ProfileStore Profile, AwardMoment Moment, int TrackLevels, int CityLevels, int Bikes,
-    Func<int, MedalTimes?> TrackMedals)
+    Func<int, int, MedalTimes?> Medals)
 {
     public int LevelsOf(int mode) => mode == GameMode.CityStunts ? CityLevels : TrackLevels;
 
@@ -22,27 +22,31 @@ public sealed record AwardContext(ProfileStore Profile, AwardMoment Moment, int 
         return count > 0;
     }
 
-    /// <summary>Every level of the track mode <paramref name="mode"/> shows gold.</summary>
+    /// <summary>Every level of <paramref name="mode"/> shows gold.</summary>
     public bool AllGold(int mode)
     {
-        for (int level = 0; level < TrackLevels; level++)
-            if (LevelRecords.BestMedal(Profile, mode, level, TrackMedals(level)) != Medal.Gold) return false;
-        return TrackLevels > 0;
+        int count = LevelsOf(mode);
+        for (int level = 0; level < count; level++)
+            if (LevelRecords.BestMedal(Profile, mode, level, Medals(mode, level)) != Medal.Gold) return false;
+        return count > 0;
     }
 
     public bool AnyGold()
     {
-        foreach (int mode in (ReadOnlySpan<int>)[GameMode.ImpossibleTracks, GameMode.Fuel])
-            for (int level = 0; level < TrackLevels; level++)
-                if (LevelRecords.BestMedal(Profile, mode, level, TrackMedals(level)) == Medal.Gold) return true;
+        foreach (int mode in (ReadOnlySpan<int>)[GameMode.ImpossibleTracks, GameMode.Fuel, GameMode.CityStunts])
+            for (int level = 0; level < LevelsOf(mode); level++)
+                if (LevelRecords.BestMedal(Profile, mode, level, Medals(mode, level)) == Medal.Gold) return true;
         return false;
     }
 
-    /// <summary>The most flips kept for any finished ride: this moment's ride, or the best flips of any level.</summary>
+    /// <summary>
+    /// The most flips kept for any finished track ride: this moment's ride, or the best flips of any track level (a
+    /// City level's count is of its stunt flights, not flips).
+    /// </summary>
     public int MostFlips()
     {
         int most = Moment.Kind == AwardMomentKind.Ride ? Moment.Flips : 0;
-        foreach (int mode in (ReadOnlySpan<int>)[GameMode.ImpossibleTracks, GameMode.Fuel, GameMode.CityStunts])
+        foreach (int mode in (ReadOnlySpan<int>)[GameMode.ImpossibleTracks, GameMode.Fuel])
             for (int level = 0; level < LevelsOf(mode); level++)
                 most = Math.Max(most, LevelRecords.BestFlips(Profile, mode, level));
         return most;

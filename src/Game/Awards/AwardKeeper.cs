@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Game.City.Levels.Format;
 using Game.Content.Bikes;
-using Game.Track.Gameplay;
+using Game.Shell.Records;
 using Game.Track.Levels.Format;
 using Game.Track.Replays;
 
@@ -27,5 +27,5 @@ public static class AwardKeeper
     }
 
     public static AwardContext ContextOf(Runtime runtime, AwardMoment moment) =>
-        new(runtime.Profile, moment, TrackLevels.Count, CityLevels.Count, TrackBikes.Count, level => TrackMedals.For(runtime, level));
+        new(runtime.Profile, moment, TrackLevels.Count, CityLevels.Count, TrackBikes.Count, (mode, level) => LevelMedals.For(runtime, mode, level));
 }

@@ -1,20 +1,19 @@
 using Engine.Rendering;
 using Engine.UI;
 using Game.Shell.Records;
-using Game.Track.Gameplay;
 
 namespace Game.Menu;
 
 public sealed partial class MainMenuManager
 {
-    /// <summary>Under each track level of <paramref name="mode"/> with a best time: its medal and the time, in the medal's colour.</summary>
+    /// <summary>Under each level of <paramref name="mode"/> with a best time: its medal and the time, in the medal's colour.</summary>
     private void ShowMedals(int mode, Text[] captions)
     {
         for (int level = 0; level < captions.Length; level++)
         {
             int best = LevelRecords.BestTimeMs(Runtime.Profile, mode, level);
             if (best <= 0) continue;
-            var medal = LevelRecords.BestMedal(Runtime.Profile, mode, level, TrackMedals.For(Runtime, level));
+            var medal = LevelRecords.BestMedal(Runtime.Profile, mode, level, LevelMedals.For(Runtime, mode, level));
             captions[level].Content = (medal == Medal.None ? "" : medal.ToString().ToUpperInvariant() + "  ") + LevelRecords.FormatTime(best);
             captions[level].Color = MedalColor(medal);
         }

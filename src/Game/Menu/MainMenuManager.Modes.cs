@@ -72,6 +72,7 @@ public sealed partial class MainMenuManager
         OpenLevels(GameMode.CityStunts, levels3, LevelsText3, unlockimage);
         ShowMedals(GameMode.ImpossibleTracks, LevelsText);
         ShowMedals(GameMode.Fuel, LevelsText2);
+        ShowMedals(GameMode.CityStunts, LevelsText3);
     }
 
     private void OpenLevels(int mode, Button[] buttons, Text[] captions, Sprite? sprite)

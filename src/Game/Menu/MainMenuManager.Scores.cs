@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Shell;
-using Game.Track.Gameplay;
+using Game.Shell.Records;
 using Game.Track.Replays;
 
 namespace Game.Menu;
@@ -12,6 +12,10 @@ public sealed partial class MainMenuManager
     public GameObject? ScoresPanel;
     public Button[] scoresTabs = [];
     public ScoreLine[] scoreLines = [];
+
+    /// <summary>The two columns' headers, and their captions over the flips, which on the City tab count stunt flights.</summary>
+    public GameObject[] scoresHeaders = [];
+    public Text[] scoresCountHeaders = [];
 
     /// <summary>The mode the scores screen shows.</summary>
     public int scoresMode;
@@ -36,7 +40,10 @@ public sealed partial class MainMenuManager
         scoresMode = scoreMode is >= GameMode.ImpossibleTracks and <= GameMode.CityStunts ? scoreMode : GameMode.ImpossibleTracks;
         for (int i = 0; i < scoresTabs.Length; i++)
             scoresTabs[i].GetComponent<Image>()!.Color = i == scoresMode ? UiKit.Accent : UiKit.ButtonFace;
+        foreach (var header in scoresCountHeaders) header.Content = ScoreTable.CountCaption(scoresMode);
         var rows = ScoreRows(scoresMode);
+        // A mode whose levels fit in the first column shows no header over an empty second one.
+        for (int i = 0; i < scoresHeaders.Length; i++) scoresHeaders[i].SetActive(rows.Length > i * MenuPanels.ScoreLinesPerColumn);
         for (int i = 0; i < scoreLines.Length; i++) scoreLines[i].Show(i < rows.Length ? rows[i] : null);
     }
 
@@ -44,15 +51,15 @@ public sealed partial class MainMenuManager
     public void StepScores(int step) => ShowScores((scoresMode + step + 3) % 3);
 
     /// <summary>
-    /// The lines of <paramref name="scoreMode"/>. Only track rides are recorded as replays, so a City line has none to
-    /// watch; City medal times do not exist, so its lines show the time alone.
+    /// The lines of <paramref name="scoreMode"/>: each level's best time and medal, what the mode counts (flips, or a
+    /// City ride's stunt flights), and whether its best ride can be watched.
     /// </summary>
     public ScoreRow[] ScoreRows(int scoreMode)
     {
         bool track = scoreMode != GameMode.CityStunts;
         return ScoreTable.Rows(Runtime.Profile, scoreMode, track ? MenuPanels.TrackLevelCount : MenuPanels.StuntLevelCount,
-            level => track ? TrackMedals.For(Runtime, level) : null,
-            level => track && RideReplays.FindBest(Runtime, scoreMode, level, out _) is not null);
+            level => LevelMedals.For(Runtime, scoreMode, level),
+            level => RideReplays.FindBest(Runtime, scoreMode, level, out _) is not null);
     }
 
     /// <summary>A line's watch button: plays the level's best ride; one no longer playable is refused with one log line.</summary>

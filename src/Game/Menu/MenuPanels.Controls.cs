@@ -59,8 +59,9 @@ internal static partial class MenuPanels
             }
         }
 
-        screen.notice = UiKit.Label(panel, "Notice", "", 22f, Anchors.Bottom, new(0, -74), new(680, 30));
-        screen.fixedKeys = UiKit.Label(panel, "FixedKeys", "", 20f, Anchors.Bottom, new(0, -42), new(680, 28));
+        // Both lines sit centred between BACK and RESET TO DEFAULTS, clear of either.
+        screen.notice = UiKit.Label(panel, "Notice", "", 22f, Anchors.Bottom, new(-40, -74), new(720, 30));
+        screen.fixedKeys = UiKit.Label(panel, "FixedKeys", "", 20f, Anchors.Bottom, new(-40, -42), new(720, 28));
         screen.fixedKeys.Color = UiKit.Muted;
         screen.reset = UiKit.Button(panel, MenuControls.ResetControls, "RESET TO DEFAULTS", Anchors.BottomRight, new(-30, -30), new(280, 70), screen.ResetToDefaults, fontSize: 24f);
         BackButton(panel, () =>
@@ -70,7 +71,7 @@ internal static partial class MenuPanels
         });
 
         var settingsBox = settings.Transform.Find("Box")!.GameObject;
-        UiKit.Button(settingsBox, MenuControls.Keys, "KEYS AND GAMEPAD", Anchors.TopLeft, new(260, 332), new(510, 60), () =>
+        UiKit.Button(settingsBox, MenuControls.Keys, "KEYS AND GAMEPAD", Anchors.TopLeft, new(260, 290), new(510, 60), () =>
         {
             settings.SetActive(false);
             panel.SetActive(true);

@@ -114,7 +114,8 @@ internal static partial class MenuPanels
         var buttons = new Button[count];
         var captions = new Text[count];
         int rows = (count + 4) / 5;
-        UiKit.Box(panel, "Backing", UiKit.Panel with { A = 0.6f }, Anchors.Center, new(0, 10 + 35), new(1030, rows * 150f + 20f), 0.06f)
+        // Centred on the buttons and their captions, a little round them and clear of the BACK button.
+        UiKit.Box(panel, "Backing", UiKit.Panel with { A = 0.6f }, Anchors.Center, new(0, 22), new(1030, rows * 150f), 0.06f)
             .GetComponent<Image>()!.RaycastTarget = false;
         for (int i = 0; i < count; i++)
         {

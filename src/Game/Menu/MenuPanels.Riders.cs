@@ -21,10 +21,11 @@ internal static partial class MenuPanels
         rotator.CarCamObj1 = riderShowcase;
         rotator.CharacterSelection = panel;
 
-        var card = UiKit.Box(panel, "RiderCard", UiKit.Panel, Anchors.Left, new(30, 0), new(330, 170), 0.08f);
-        UiKit.Label(card, "Label", "RIDER", 22f, Anchors.TopLeft, new(22, 20), new(280, 26), bold: true, TextAnchor.MiddleLeft).Color = UiKit.Muted;
-        m.CharacterNameText = UiKit.Label(card, "Name", "", 48f, Anchors.TopLeft, new(20, 50), new(300, 60), bold: true, TextAnchor.MiddleLeft);
-        m.CharacterTaglineText = UiKit.Label(card, "Tagline", "", 22f, Anchors.TopLeft, new(22, 112), new(290, 44), alignment: TextAnchor.UpperLeft);
+        // Narrow enough to stay clear of the previous arrow beside the rider.
+        var card = UiKit.Box(panel, "RiderCard", UiKit.Panel, Anchors.Left, new(30, 0), new(300, 170), 0.08f);
+        UiKit.Label(card, "Label", "RIDER", 22f, Anchors.TopLeft, new(22, 20), new(256, 26), bold: true, TextAnchor.MiddleLeft).Color = UiKit.Muted;
+        m.CharacterNameText = UiKit.Label(card, "Name", "", 48f, Anchors.TopLeft, new(20, 50), new(270, 60), bold: true, TextAnchor.MiddleLeft);
+        m.CharacterTaglineText = UiKit.Label(card, "Tagline", "", 22f, Anchors.TopLeft, new(22, 112), new(260, 44), alignment: TextAnchor.UpperLeft);
         m.CharacterTaglineText.Wrap = true;
         m.CharacterTaglineText.Color = UiKit.Muted;
 

@@ -8,7 +8,7 @@ namespace Game.Menu;
 
 internal static partial class MenuPanels
 {
-    private const int ScoreLinesPerColumn = 8;
+    public const int ScoreLinesPerColumn = 8;
     private const float ScoreLineWidth = 590f;
     private static readonly string[] s_scoreTabNames = ["IMPOSSIBLE TRACKS", "FUEL", "CITY STUNTS"];
 
@@ -37,7 +37,10 @@ internal static partial class MenuPanels
 
         var disc = Sprites.Disc("MedalDisc", Color.White);
         m.scoreLines = new ScoreLine[Math.Max(TrackLevelCount, StuntLevelCount)];
-        for (int column = 0; column < 2; column++) ScoreHeader(panel, ColumnCenter(column));
+        var (left, leftCount) = ScoreHeader(panel, ColumnCenter(0));
+        var (right, rightCount) = ScoreHeader(panel, ColumnCenter(1));
+        m.scoresHeaders = [left, right];
+        m.scoresCountHeaders = [leftCount, rightCount];
         for (int i = 0; i < m.scoreLines.Length; i++)
         {
             int level = i;
@@ -63,12 +66,16 @@ internal static partial class MenuPanels
 
     private static float ColumnCenter(int column) => (column == 0 ? -1f : 1f) * (ScoreLineWidth / 2f + 15f);
 
-    private static void ScoreHeader(GameObject panel, float center)
+    /// <summary>A column's header, and its caption over the count, which the tab names.</summary>
+    private static (GameObject Header, Text Count) ScoreHeader(GameObject panel, float center)
     {
         var header = UiKit.Group(panel, "ScoreHeader");
         RectTransform.On(header).Anchor(Anchors.Top, new(center, 176), new(ScoreLineWidth, 28));
-        foreach (var (caption, x, width) in new[] { ("LEVEL", 12f, 62f), ("MEDAL", 74f, 142f), ("BEST TIME", 226f, 130f), ("FLIPS", 366f, 70f), ("BEST RIDE", 458f, 120f) })
+        foreach (var (caption, x, width) in new[] { ("LEVEL", 12f, 62f), ("MEDAL", 74f, 142f), ("BEST TIME", 226f, 130f), ("BEST RIDE", 458f, 120f) })
             Cell(header, caption, caption, x, width, bold: true, size: 18f).Color = UiKit.Muted;
+        var count = Cell(header, "Count", ScoreTable.FlipsCaption, 366f, 90f, bold: true, size: 18f);
+        count.Color = UiKit.Muted;
+        return (header, count);
     }
 
     private static Text Cell(GameObject row, string name, string content, float x, float width, bool bold = false, float size = 24f) =>

@@ -17,6 +17,12 @@ public readonly record struct ScoreRow(int Level, Medal Medal, int BestMs, int B
 /// <summary>The scores screen's lines for one mode, read from the profile's records.</summary>
 public static class ScoreTable
 {
+    public const string FlipsCaption = "FLIPS";
+    public const string StuntsCaption = "STUNTS";
+
+    /// <summary>The caption over the count of a mode's lines: a track ride counts flips, a City ride stunt flights.</summary>
+    public static string CountCaption(int mode) => mode == Shell.GameMode.CityStunts ? StuntsCaption : FlipsCaption;
+
     public static ScoreRow[] Rows(ProfileStore profile, int mode, int levels, Func<int, MedalTimes?> medals, Func<int, bool> canWatch)
     {
         var rows = new ScoreRow[levels];

@@ -18,16 +18,20 @@ public static class ReplayRun
     public static bool Report(Runtime runtime, RideReplay replay, TextWriter output)
     {
         string recorded = LevelRecords.FormatTime(replay.TimeMs) + $" ({replay.RideSteps} steps)";
-        if (runtime.FindObjectOfType<GameplayManager>() is not { LastRide: { } ride } gm)
+        IRide? played = runtime.FindObjectOfType<GameplayManager>() ?? (IRide?)runtime.FindObjectOfType<Game.City.Gameplay.gameManager>();
+        if (played is not { LastRide: { } ride } gm)
         {
-            output.WriteLine($"replay: level {replay.Level} did not reach the finish; it finished in {recorded} when recorded.");
+            output.WriteLine($"replay: {Where(replay)} did not reach the finish; it finished in {recorded} when recorded.");
             return false;
         }
-        string played = LevelRecords.FormatTime(ride.TimeMs) + $" ({gm.RideSteps} steps)";
+        string finished = LevelRecords.FormatTime(ride.TimeMs) + $" ({gm.RideSteps} steps)";
         bool same = gm.RideSteps == replay.RideSteps;
         output.WriteLine(same
-            ? $"replay: level {replay.Level} finished in {played}, as recorded."
-            : $"replay: level {replay.Level} finished in {played}, not in {recorded} as recorded.");
+            ? $"replay: {Where(replay)} finished in {finished}, as recorded."
+            : $"replay: {Where(replay)} finished in {finished}, not in {recorded} as recorded.");
         return same;
     }
+
+    /// <summary>"level 3", or "City level 1" for a City Stunts ride.</summary>
+    private static string Where(RideReplay replay) => (replay.Kind == RideReplay.CityKind ? "City level " : "level ") + replay.Level;
 }

@@ -7,9 +7,10 @@ namespace Game.Tests.Awards;
 
 public class AwardBookTests
 {
-    /// <summary>Two track levels (gold at 30 s), one City level and three bikes: a world small enough to clear by hand.</summary>
+    /// <summary>Two track levels (gold at 30 s), one City level (gold at 70 s) and three bikes: a world small enough to clear by hand.</summary>
     private static AwardContext Context(ProfileStore profile, AwardMoment moment) =>
-        new(profile, moment, TrackLevels: 2, CityLevels: 1, Bikes: 3, TrackMedals: _ => new MedalTimes(60_000, 45_000, 30_000));
+        new(profile, moment, TrackLevels: 2, CityLevels: 1, Bikes: 3,
+            Medals: (mode, _) => mode == 2 ? new MedalTimes(90_000, 80_000, 70_000) : new MedalTimes(60_000, 45_000, 30_000));
 
     private static ProfileStore Profile(string entries)
     {
@@ -35,7 +36,9 @@ public class AwardBookTests
     [InlineData("FirstFlip", "BestFlips1_1=2", "purchase", true)]
     [InlineData("TenFlips", "BestFlips0_0=9", "ride9", false)]
     [InlineData("TenFlips", "", "ride10", true)]
-    [InlineData("TenFlips", "BestFlips2_0=12", "ride0", true)]
+    // A City level's count is of its stunt flights, not flips.
+    [InlineData("TenFlips", "BestFlips2_0=12", "ride0", false)]
+    [InlineData("FirstFlip", "BestFlips2_0=3", "ride0", false)]
     [InlineData("FirstGold", "BestTime1_1=30000", "ride0", true)]
     [InlineData("FirstGold", "BestTime0_0=30001 BestTime0_1=45000", "ride0", false)]
     [InlineData("TracksCleared", "BestTime0_0=59000 BestTime0_1=99000", "ride0", true)]
@@ -48,6 +51,10 @@ public class AwardBookTests
     [InlineData("TracksGold", "BestTime0_0=30000 BestTime0_1=30001", "ride0", false)]
     [InlineData("FuelGold", "BestTime1_0=30000 BestTime1_1=30000", "ride0", true)]
     [InlineData("FuelGold", "BestTime0_0=30000 BestTime0_1=30000", "ride0", false)]
+    [InlineData("FirstGold", "BestTime2_0=70000", "ride0", true)]
+    [InlineData("CityGold", "BestTime2_0=70000", "ride0", true)]
+    [InlineData("CityGold", "BestTime2_0=70001", "ride0", false)]
+    [InlineData("CityGold", "BestTime0_0=30000 BestTime0_1=30000", "ride0", false)]
     [InlineData("StuntFlight", "", "stunt", true)]
     [InlineData("StuntFlight", "", "ride3", false)]
     [InlineData("FirstPurchase", "", "purchase", true)]

@@ -1,4 +1,6 @@
 using Game.City.Levels.Format;
+using Game.Shell;
+using Game.Shell.Records;
 using Xunit.Abstractions;
 
 namespace Game.Tests.CityStunts;
@@ -33,5 +35,11 @@ public class CityAutopilotTests(ITestOutputHelper output)
         // Every stunt ramp of the level was flown, and no fall or stall needed a respawn.
         Assert.Equal(CityLevels.Get(level).Stunts.Count, f.Count("stunt"));
         Assert.Equal(0, f.Count("respawn"));
+        // The built-in rider earns a medal on every level, and the ride is kept as the level's best.
+        var ride = f.Manager.LastRide ?? throw new Xunit.Sdk.XunitException("no ride result");
+        output.WriteLine($"level {level}: ride {ride.TimeMs} ms, {ride.Medal}, {f.Manager.StuntFlights} stunt flights");
+        Assert.True(ride.Medal >= Medal.Bronze, $"level {level}: {ride.TimeMs} ms earns no medal");
+        Assert.Equal(ride.TimeMs, LevelRecords.BestTimeMs(f.Runtime.Profile, GameMode.CityStunts, level));
+        Assert.Equal(f.Count("stunt"), LevelRecords.BestFlips(f.Runtime.Profile, GameMode.CityStunts, level));
     }
 }

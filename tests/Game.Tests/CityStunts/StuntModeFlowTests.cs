@@ -1,5 +1,6 @@
 using Game.City.Gameplay;
 using Game.Shell;
+using Game.Shell.Records;
 
 namespace Game.Tests.CityStunts;
 
@@ -34,6 +35,13 @@ public class StuntModeFlowTests
         Assert.Equal("3000", f.Manager.totalBonus!.Content);
         Assert.Equal("3500", f.Manager.totalpoints!.Content);
         Assert.Equal(CityFireworks, f.Count("fireworks"));
+        // The ride is timed from the hand-over of the bike to the finish, and the complete screen says what it earned.
+        var ride = f.Manager.LastRide!.Value;
+        Assert.Equal(LevelRecords.TimeMsOf(f.Manager.RideSteps), ride.TimeMs);
+        Assert.InRange(ride.TimeMs, (finished - f.TimeOf("level started")) * 1000 - 40, (finished - f.TimeOf("level started")) * 1000 + 40);
+        Assert.StartsWith("TIME " + LevelRecords.FormatTime(ride.TimeMs) + "   " + ride.Medal.ToString().ToUpperInvariant(), f.Manager.rideTime!.Content);
+        Assert.EndsWith(RideLines.NewBest, f.Manager.rideTime.Content);
+        Assert.Equal(RideLines.TargetLine(ride), f.Manager.rideTarget!.Content);
     }
 
     private const int CityFireworks = Game.City.Levels.Environments.CityEnvironment.FireworkPairs;

@@ -146,6 +146,8 @@ public class FinishTests
         Assert.False(Motorcycle_Controller.isControllable);
         Assert.True(f.Driver.RunUntil(() => f.Manager.MissionCompletePanel!.ActiveSelf, 3));
         Assert.InRange(f.Runtime.Clock.Now - finished, 1.49, 1.56);
+        f.Driver.Step();
+        Assert.False(f.Runtime.FindObjectOfType<Game.Track.Scenes.LevelBadge>()!.badge!.ActiveSelf, "the level's name shows round the top banner");
         Assert.Equal(1, f.Count("level finished"));
         Assert.Equal(1, f.Count("coins paid"));
         f.Seconds(3);

@@ -54,6 +54,22 @@ public class InstantRestartTests
         Assert.Equal(500, f.Runtime.Profile.GetInt("TotalCoins"));
     }
 
+    // Held through the reload, a key restarts once; each fresh press again restarts (or brings a bike) once more.
+    [Theory]
+    [InlineData("0 press key:Backspace\n1.5 release key:Backspace", "restart", 1)]
+    [InlineData("0 tap key:Backspace\n0.5 tap key:Backspace", "restart", 2)]
+    [InlineData("0 press key:R\n1.5 release key:R", "fresh bike", 1)]
+    [InlineData("0 tap key:R\n0.5 tap key:R", "fresh bike", 2)]
+    public void HeldKey_ActsOnce_ASecondPressAgain(string script, string gameEvent, int times)
+    {
+        var f = new GameplayFixture(level: 1, profile: [("TotalCoins", 500)]);
+        f.SkipToRide();
+        f.Play(script);
+        f.Seconds(2);
+        Assert.Equal(times, f.Count(gameEvent));
+        Assert.Equal(500, f.Runtime.Profile.GetInt("TotalCoins"));
+    }
+
     [Theory]
     [InlineData("key:F5", true)]
     [InlineData("key:Backspace", false)]

@@ -16,6 +16,9 @@ public class PauseAndSettingsTests
         Assert.Equal(0f, f.Runtime.Clock.TimeScale);
         Assert.True(f.Manager.PausePanel!.ActiveSelf);
         Assert.Equal(["ShowInterstitial", "showBanneradaptive", "ShowBannerRect"], ads.Calls);
+        // The top banner takes the level's name's place.
+        var badge = f.Runtime.FindObjectOfType<Game.Track.Scenes.LevelBadge>()!.badge!;
+        Assert.False(badge.ActiveSelf);
         double frozen = f.Runtime.Clock.Now;
         f.Seconds(0.2);
         Assert.Equal(frozen, f.Runtime.Clock.Now, 6);
@@ -23,6 +26,7 @@ public class PauseAndSettingsTests
         Assert.Equal(1f, f.Runtime.Clock.TimeScale);
         Assert.False(f.Manager.PausePanel.ActiveSelf);
         Assert.Equal(["HideBanneradaptive", "HideBannerRect"], ads.Calls[3..]);
+        Assert.True(badge.ActiveSelf);
     }
 
     [Fact]

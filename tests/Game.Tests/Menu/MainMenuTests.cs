@@ -1,6 +1,7 @@
 using Engine.Input;
 using Game.Menu;
 using Game.Shell;
+using Game.Shell.Records;
 using Game.Tests.Shell;
 
 namespace Game.Tests.Menu;
@@ -55,6 +56,19 @@ public class MainMenuTests
         Assert.True(m.levels3[1].Interactable);
         Assert.Equal(MainMenuManager.UnlockedCaption, m.LevelsText3[1].Content);
         Assert.False(m.levels3[2].Interactable);
+    }
+
+    [Fact]
+    public void CityLevelList_ShowsEachBestTimesMedal()
+    {
+        var times = MedalTable.Load(Game.Track.Levels.Format.TrackLevels.Folder, log: null).City(1)!.Value;
+        var (_, m) = Menu(f => f.Set(ProfileKeys.UnlockStuntModeLevels, 3).Set("BestTime2_0", times.BronzeMs + 10).Set("BestTime2_1", times.SilverMs));
+
+        // Level 0's best is just too slow for bronze: the time alone.
+        Assert.Equal(LevelRecords.FormatTime(times.BronzeMs + 10), m.LevelsText3[0].Content);
+        Assert.Equal("SILVER  " + LevelRecords.FormatTime(times.SilverMs), m.LevelsText3[1].Content);
+        Assert.Equal(MainMenuManager.MedalColor(Medal.Silver), m.LevelsText3[1].Color);
+        Assert.Equal(MainMenuManager.UnlockedCaption, m.LevelsText3[3].Content);
     }
 
     [Fact]

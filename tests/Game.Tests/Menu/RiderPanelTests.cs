@@ -48,6 +48,21 @@ public class RiderPanelTests
         Assert.Equal(RiderCharacters.Of(0).Name.ToUpperInvariant(), m.CharacterNameText!.Content);
     }
 
+    /// <summary>The camera moves in on the rider showcase as the panel opens, and back to the garage's shot with BACK.</summary>
+    [Fact]
+    public void TheCamera_MovesInOnTheRider_AndBackToTheGarageBike()
+    {
+        var (f, m) = Menu("9.0 tap back", Open + 1.2);
+        var camera = m.Camera!.Transform;
+        Assert.InRange(Vector3.Distance(camera.Position, MainMenuScene.Shots[MainMenuScene.RiderShot].Position), 0f, 0.05f);
+        // The rider stands in the middle of the picture, in front of the camera.
+        var toRider = Vector3.Normalize(m.CharacterShowcase!.Position + new Vector3(0f, 0.98f, 0f) - camera.Position);
+        Assert.InRange(Vector3.Dot(toRider, camera.Forward), 0.99f, 1f);
+
+        f.Driver.RunSeconds(9.0 + 1.2 - (Open + 1.2));
+        Assert.InRange(Vector3.Distance(camera.Position, MainMenuScene.Shots[2].Position), 0f, 0.05f);
+    }
+
     /// <summary>Exactly the price buys the rider, who is owned, then paid for, then selected; a coin short writes nothing and says so.</summary>
     [Theory]
     [InlineData(0, true)]

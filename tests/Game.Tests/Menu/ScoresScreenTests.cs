@@ -55,11 +55,18 @@ public class ScoresScreenTests
         Assert.Equal(15, m.scoreLines.Count(l => l.root!.ActiveSelf));
         f.Driver.RunSeconds(0.4);
         Assert.Equal(GameMode.Fuel, m.scoresMode);
+        Assert.All(m.scoresCountHeaders, h => Assert.Equal(ScoreTable.FlipsCaption, h.Content));
+        Assert.Equal([true, true], m.scoresHeaders.Select(h => h.ActiveSelf));
         Assert.Equal("0:50.00", m.scoreLines[4].time!.Content);
         f.Driver.RunSeconds(0.4);
         Assert.Equal(GameMode.CityStunts, m.scoresMode);
         Assert.Equal(Game.City.Levels.Format.CityLevels.Count, m.scoreLines.Count(l => l.root!.ActiveSelf));
         Assert.Equal("1:10.00", m.scoreLines[5].time!.Content);
+        // A City line shows the medal its time earns and counts stunt flights.
+        var cityTimes = LevelMedals.For(f.Runtime, GameMode.CityStunts, 5)!.Value;
+        Assert.Equal(cityTimes.For(70_000), Assert.Single(m.ScoreRows(GameMode.CityStunts), r => r.Level == 5).Medal);
+        Assert.All(m.scoresCountHeaders, h => Assert.Equal(ScoreTable.StuntsCaption, h.Content));
+        Assert.Equal([true, false], m.scoresHeaders.Select(h => h.ActiveSelf));
         f.Driver.RunSeconds(0.4);
 
         Assert.False(m.ScoresPanel.ActiveSelf);
@@ -84,6 +91,21 @@ public class ScoresScreenTests
 
             m.ShowLeaderBoardBtn_Click();
             Assert.Equal([true, false, false, false], m.scoreLines.Take(4).Select(l => l.watch!.Interactable));
+            // A City level's best ride is kept under its own kind, and watched from the City tab.
+            var city = new RideReplay
+            {
+                Kind = RideReplay.CityKind,
+                Mode = GameMode.CityStunts,
+                Level = 1,
+                Scene = SceneNames.StuntMode,
+                LevelHash = LevelHash.OfCity(f.Runtime, 1),
+                RideSteps = 5,
+                Runs = [new FrameRun(5, 20_000, 0)],
+            };
+            ReplayFile.Save(Path.Combine(folder, RideReplays.FolderName, RideReplays.BestFileOf(GameMode.CityStunts, 1)), city);
+            m.ShowScores(GameMode.CityStunts);
+            Assert.Equal([false, true, false], m.scoreLines.Take(3).Select(l => l.watch!.Interactable));
+            m.ShowScores(GameMode.ImpossibleTracks);
 
             m.WatchBest(0);
             f.Driver.Step(2);

@@ -99,6 +99,37 @@ public class ReplayFileTests
         _ = what;
     }
 
+    [Fact]
+    public void CityReplay_ReadsBackAsWritten_WithItsOwnControls()
+    {
+        int all = ReplayControls.City.AllBits;
+        var city = new RideReplay
+        {
+            Kind = RideReplay.CityKind,
+            Mode = Game.Shell.GameMode.CityStunts,
+            Level = 5,
+            Scene = "StuntMode",
+            LevelHash = new byte[32],
+            Entries = [new("currentplayer", 3), new("TotalCoins", 12_000)],
+            Runs = [new FrameRun(40, 16_667, all), new FrameRun(2, 20_000, ReplayControls.City.EscapeBit)],
+        };
+        Assert.Equivalent(city, ReplayFile.Parse(Bytes(city), "test"), strict: true);
+        Assert.True(all > ReplayControls.Track.AllBits);
+    }
+
+    [Theory]
+    [InlineData(RideReplay.CityKind, 1, 0, 0, "its mode 1 is outside 2 to 2")]
+    [InlineData(RideReplay.TrackKind, 2, 0, 0, "its mode 2 is outside 0 to 1")]
+    [InlineData(RideReplay.CityKind, 2, 300, 0, "its level 300 is outside 0 to 299")]
+    [InlineData(RideReplay.CityKind, 2, 0, 1 << 30, "inputs 1073741824")]
+    [InlineData(2, 2, 0, 0, "its kind 2 is outside 0 to 1")]
+    public void HeaderOutsideItsKindsRanges_IsRefused(int kind, int mode, int level, int mask, string expected)
+    {
+        var bytes = Bytes(new RideReplay { Kind = kind, Mode = mode, Level = level, Scene = "StuntMode", LevelHash = new byte[32], Runs = [new FrameRun(1, 20_000, mask)] });
+        var ex = Assert.Throws<ReplayFormatException>(() => ReplayFile.Parse(bytes, "bad.replay"));
+        Assert.Contains(expected, ex.Message);
+    }
+
     [Theory]
     [InlineData(0, 20_000, 0, "run length 0")]
     [InlineData(1, 100_001, 0, "frame time 100001")]

@@ -73,6 +73,32 @@ public class RideReplayTests
     }
 
     [Fact]
+    public void RideWithAFullScreenAdvertPartWay_PlaysBackBitForBit_WithoutTheAdvert()
+    {
+        var f = new GameplayFixture(level: 2, seed: 5);
+        f.Play(Ride);
+        f.Seconds(9);
+        // An advert over the game for 2.5 s of frames while the throttle is held: game time stands still under it.
+        var advert = new object();
+        f.Runtime.Suspend(advert);
+        f.Seconds(2.5);
+        f.Runtime.Resume(advert);
+        f.Seconds(9);
+        var recorder = f.Manager.recorder!;
+        recorder.Finish(f.Manager.RideSteps, bestRide: false);
+        f.Driver.Step();
+        var replay = recorder.Saved ?? throw new Xunit.Sdk.XunitException("nothing was recorded");
+        var recorded = f.Manager.motorcyleScript!.body!.Transform.Position;
+
+        var runtime = new Runtime(GameScenes.Create(), replay.Seed) { RethrowComponentExceptions = true };
+        var watch = RideReplays.Watch(runtime, replay);
+        while (watch.HasFrames) runtime.Frame(20_000);
+        var played = runtime.FindObjectOfType<GameplayManager>()!;
+        Assert.Equal(f.Manager.RideSteps, played.RideSteps);
+        Assert.Equal(recorded, played.motorcyleScript!.body!.Transform.Position);
+    }
+
+    [Fact]
     public void ChangedLevelFile_IsNamedInOneLine_AndTheReplayIsNotPlayed()
     {
         string folder = Directory.CreateTempSubdirectory().FullName;

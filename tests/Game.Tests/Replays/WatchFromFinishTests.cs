@@ -36,6 +36,8 @@ public class WatchFromFinishTests
             var profile = f.Runtime.Profile;
             var before = profile.Snapshot();
             Assert.True(ridden.WatchBTN!.ActiveSelf);
+            Assert.True(ridden.DoubleBonus!.ActiveSelf);
+            Assert.False(ridden.replayNote!.GameObject.ActiveSelf);
             // The player leans on the keys all through the watch: the replay's inputs drive, not these.
             f.Play("0.05 tap watch\n0.1 press key:Down\n0.1 press key:Left");
 
@@ -43,6 +45,8 @@ public class WatchFromFinishTests
             var watched = Manager(f);
             Assert.Equal(steps, watched.RideSteps);
             Assert.True(watched.WatchBTN!.ActiveSelf);
+            Assert.False(watched.DoubleBonus!.ActiveSelf, "the watched finish offers to double a bonus it does not pay");
+            Assert.True(watched.replayNote!.GameObject.ActiveSelf);
             Assert.True(watched.NextBTN!.ActiveSelf, "the next level is open after the watched finish");
             Assert.Equal(before, profile.Snapshot());
             Assert.NotSame(profile, f.Runtime.Profile);
@@ -59,8 +63,11 @@ public class WatchFromFinishTests
         }
     }
 
-    [Fact]
-    public void EscDuringTheWatch_GoesToTheMenu_WithThePlayersOwnProfileBack()
+    // Backspace restarts a ride; during a watch it leaves, as Esc does, rather than restarting the watched level.
+    [Theory]
+    [InlineData("key:Escape")]
+    [InlineData("key:Backspace")]
+    public void StopKeyDuringTheWatch_GoesToTheMenu_WithThePlayersOwnProfileBack(string key)
     {
         var (f, folder) = Finished();
         try
@@ -69,9 +76,10 @@ public class WatchFromFinishTests
             f.Manager.WatchRide();
             Assert.True(f.Driver.RunUntil(() => RideReplays.WatchOf(f.Runtime) is { Feed.Playing: true }, 10));
             f.Seconds(3);
-            f.Play("0.05 tap key:Escape");
+            f.Play($"0.05 tap {key}");
             f.Seconds(1);
             Assert.Equal(Game.Shell.SceneNames.MainMenu, f.Runtime.Scenes.ActiveScene.Name);
+            Assert.Equal(0, f.Count("restart"));
             Assert.Same(profile, f.Runtime.Profile);
             Assert.Null(RideReplays.Watching(f.Runtime));
         }

@@ -1,3 +1,5 @@
+using Game.City.Levels.Format;
+using Game.Shell;
 using Game.Shell.Records;
 using Game.Track.Levels.Format;
 
@@ -19,6 +21,21 @@ public class MedalTableTests
             Assert.True(times.GoldMs < times.SilverMs && times.SilverMs < times.BronzeMs, $"level {level}");
         }
         Assert.Null(table.Track(TrackLevels.Count));
+        for (int level = 0; level < CityLevels.Count; level++)
+        {
+            var times = table.City(level) ?? throw new Xunit.Sdk.XunitException($"City level {level} has no medal times");
+            Assert.True(times.GoldMs < times.SilverMs && times.SilverMs < times.BronzeMs, $"City level {level}");
+            Assert.Equal(times, table.For(GameMode.CityStunts, level));
+        }
+        Assert.Null(table.City(CityLevels.Count));
+    }
+
+    [Fact]
+    public void TableWithoutACityList_GivesTheTrackItsMedalsAndTheCityNone()
+    {
+        var table = MedalTable.Parse("""{"track":[{"bronze":60,"silver":50,"gold":40}]}""");
+        Assert.Equal(new MedalTimes(60_000, 50_000, 40_000), table.For(GameMode.Fuel, 0));
+        Assert.Null(table.For(GameMode.CityStunts, 0));
     }
 
     [Theory]
@@ -28,6 +45,8 @@ public class MedalTableTests
     [InlineData("""{"track":[{"bronze":60,"silver":50,"gold":40,"platinum":30}]}""", "line 1")]
     [InlineData("""{"levels":[]}""", "line 1")]
     [InlineData("""{}""", "holds no \"track\" list")]
+    [InlineData("""{"track":[],"city":[{"bronze":60,"silver":70,"gold":40}]}""", "city[0]: gold must be faster than silver")]
+    [InlineData("""{"track":[],"city":[null]}""", "city[0]: is null")]
     [InlineData("""not json""", "line 1")]
     public void BadTable_IsOneLineNamingTheFault(string text, string expected)
     {

@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Ads;
 using Game.Shell;
+using Game.Track.Replays;
 
 namespace Game.City.Gameplay;
 
@@ -21,6 +22,13 @@ public sealed partial class gameManager
     {
         Time.TimeScale = 1f;
         HideBanners();
+    }
+
+    /// <summary>The pause button: opens the pause panel and pauses.</summary>
+    public void OpenPause()
+    {
+        PausePanel?.SetActive(true);
+        pause();
     }
 
     /// <summary>Esc: opens the pause panel and pauses, or closes it and resumes.</summary>
@@ -49,6 +57,8 @@ public sealed partial class gameManager
             return;
         }
         HideBanners();
+        // After a watched ride the next level is chosen in the player's own profile, not the watch's copy.
+        RideReplays.StopWatching(Runtime);
         LevelProgress.ChooseNext(Runtime.Profile, GameMode.CityStunts, currentLevel);
         Runtime.Platform.Busy.Show();
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveScene.BuildIndex);

@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.UI;
 using Game.Ads;
 using Game.Shell;
+using Game.Track.Replays;
 
 namespace Game.City.Gameplay;
 
@@ -17,9 +18,10 @@ public sealed partial class gameManager
     {
         if (GameFinished) return;
         GameFinished = true;
+        RecordRide();
         Invoke(nameof(ShowLevelComplete), LevelCompleteDelay);
         Runtime.RaiseGameEvent("level finished", ("level", currentLevel), ("mode", GameMode.CityStunts));
-        if (!PlayingStandIn) Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.Ride(0));
+        if (!PlayingStandIn && !WatchingReplay) Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.Ride(0));
     }
 
     public void ShowLevelComplete()
@@ -30,6 +32,7 @@ public sealed partial class gameManager
         Invoke(nameof(ShowCompletePanel), CompletePanelDelay);
         showCompleteAnim();
         if (!LevelProgress.HasNext(currentLevel, LevelCount)) NextBTN?.SetActive(false);
+        else if (WatchingReplay) NextBTN?.SetActive(NextOpenAfterWatching);
         else UnlockNextLevel();
         calculatePoints();
     }
@@ -63,10 +66,10 @@ public sealed partial class gameManager
     /// <summary>Raises the unlock count to the next level when this was the highest playable one; it never falls.</summary>
     public void UnlockNextLevel()
     {
-        if (!PlayingStandIn) LevelProgress.Finished(Runtime.Profile, GameMode.CityStunts, currentLevel, LevelCount);
+        if (!PlayingStandIn && !WatchingReplay) LevelProgress.Finished(Runtime.Profile, GameMode.CityStunts, currentLevel, LevelCount);
     }
 
-    /// <summary>The stand-in for a level file that could not be used pays and opens nothing.</summary>
+    /// <summary>The stand-in for a level file that could not be used pays and opens nothing (nor does a watched replay).</summary>
     private bool PlayingStandIn => LevlesScript[currentLevel].StandIn;
 
     public void calculatePoints()
@@ -86,7 +89,10 @@ public sealed partial class gameManager
             a.showBanneradaptive();
             a.ShowBannerRect();
         });
-        if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0) Rateus();
+        if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0 && !WatchingReplay) Rateus();
+        WatchBTN?.SetActive(RideReplays.Finished(Runtime, recorder) is not null);
+        // A finish that pays nothing has no bonus to double: its advert would be watched for nothing.
+        if (PlayingStandIn || WatchingReplay) DoubleBonus?.SetActive(false);
         MissionCompletePanel?.SetActive(true);
         Runtime.RaiseGameEvent("complete panel", ("level", currentLevel));
     }
@@ -125,7 +131,7 @@ public sealed partial class gameManager
 
     private void PayCoins(int coins)
     {
-        if (PlayingStandIn) return;
+        if (PlayingStandIn || WatchingReplay) return;
         int total = CoinBalance.Pay(Runtime.Profile, coins);
         updateCoins();
         Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", total));

@@ -34,6 +34,9 @@ public sealed partial class gameManager : IOnFootHost
     /// <summary>The camera's chase behaviour for the rider on foot, on the same object as <see cref="cameraScipt"/>.</summary>
     public playerfollow? follow;
 
+    /// <summary>True while the rider is in the level on foot: from the end of the fly-over to the ride's start.</summary>
+    public bool OnFoot => bikePlayer is { ActiveSelf: true } && !Playing;
+
     /// <summary>The parked bike the ride begins from, once one was chosen at its spot.</summary>
     private Transform? _rideFrom;
 

@@ -19,6 +19,7 @@ public sealed partial class gameManager
     {
         if (Playing || ls is null) return;
         Playing = true;
+        StartRideClock();
         CancelInvoke(nameof(ShowSkipBtn));
         HideSkipBtn();
         LeaveFoot();
@@ -76,6 +77,7 @@ public sealed partial class gameManager
     /// <summary>A stunt flight began: the chase camera swings round slowly, so the spin shows against the city.</summary>
     public void EnterStunt(float distance, float height)
     {
+        CountStuntFlight();
         if (cameraScipt is not null) cameraScipt.smooth = StuntSmoothing;
     }
 

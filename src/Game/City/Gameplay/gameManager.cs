@@ -155,6 +155,7 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
     protected override void Update()
     {
         PollReward();
-        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && Playing && !GameFinished) TogglePause();
+        // On foot or riding; not over the fly-over, whose skip button is the way on, nor once the level is done.
+        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Escape) && (Playing || OnFoot) && !GameFinished) TogglePause();
     }
 }

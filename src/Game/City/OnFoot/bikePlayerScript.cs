@@ -41,6 +41,13 @@ public sealed class bikePlayerScript : Component
         }
     }
 
+    /// <summary>The rider left the level for the ride: a check still pending must not put him back at the spawn point.</summary>
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(CheckPlayer));
+        grounded = false;
+    }
+
     public void CheckPlayer()
     {
         if (playercontroller is { IsGrounded: true }) return;

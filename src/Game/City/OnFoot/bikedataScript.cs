@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Game.Shell;
 
@@ -20,13 +21,20 @@ public sealed class bikedataScript : Component
 
     protected override void Start() => CheckBike();
 
-    /// <summary>Bike 0 is always owned and leaves both icons as they are; another shows the open lock only when its entry is exactly 1.</summary>
+    /// <summary>
+    /// Bike 0 is always owned and leaves both icons as they are; another shows the open lock only when its entry is
+    /// exactly 1. An entry that is neither 0 nor 1 (an edited profile) is locked, with one log line as the spot starts.
+    /// </summary>
     public void CheckBike()
     {
         if (BikeNo <= 0) return;
         bool owned = ProfileChoices.IsOwned(Runtime.Profile, ProfileKeys.Bike, BikeNo);
         UnlockImage?.SetActive(owned);
         LockImage?.SetActive(!owned);
+        int entry = Runtime.Profile.GetInt(ProfileKeys.Bike(BikeNo));
+        if (entry is not (0 or 1))
+            Runtime.Log.Log(string.Create(CultureInfo.InvariantCulture,
+                $"Profile entry \"{ProfileKeys.Bike(BikeNo)}\" is {entry}, neither 0 nor 1; bike {BikeNo} stays locked until it is bought."));
     }
 
     public void HideImages()

@@ -11,7 +11,7 @@ namespace Game.City.Scenes;
 
 /// <summary>
 /// The on-foot part of the City Stunts HUD: the walking pad (four arrows at the lower left, its input sink pointed at
-/// the rider on foot by the manager) and the garage panel of a spot, with the bike's price, the balance, buy and ride.
+/// the rider on foot by the manager) with the pause button, and the garage panel of a spot, with the bike's price, the balance, buy and ride.
 /// </summary>
 internal static class OnFootHud
 {
@@ -29,6 +29,7 @@ internal static class OnFootHud
         Arrow(pad, sink, WalkingControls.Left, new(30, -150), 2);
         Arrow(pad, sink, WalkingControls.Right, new(270, -150), 0);
         Arrow(pad, sink, WalkingControls.Back, new(150, -30), 1);
+        StuntHud.PauseButton(pad, gm);
         pad.SetActive(false);
         gm.playerUI = pad;
         BuildGaragePanel(canvas, gm);
@@ -53,10 +54,10 @@ internal static class OnFootHud
         image.RaycastTarget = false;
     }
 
-    /// <summary>Bottom centre, clear of the pad: the bike's name, then either RIDE or its price, the balance and BUY.</summary>
+    /// <summary>At the bottom right, across the window from the pad even in a narrow one: the bike's name, then either RIDE or its price, the balance and BUY.</summary>
     private static void BuildGaragePanel(GameObject canvas, gameManager gm)
     {
-        var panel = UiKit.Box(canvas, "GaragePanel", UiKit.Panel, Anchors.Bottom, new(0, -28), new(520, 190), 0.12f);
+        var panel = UiKit.Box(canvas, "GaragePanel", UiKit.Panel, Anchors.BottomRight, new(-28, -28), new(520, 190), 0.12f);
         gm.GarageTitle = UiKit.Label(panel, "Title", "", 30f, Anchors.Top, new(0, 12), new(500, 40), bold: true);
         gm.GarageTitle.Color = UiKit.Accent;
 

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.City.Gameplay;
 using Game.Shell;
+using Game.Shell.Records;
 using Game.Track.Scenes;
 
 namespace Game.City.Scenes;
@@ -26,11 +27,7 @@ internal static class StuntHud
         var controls = UiKit.Group(canvas, "ControlBtns");
         RidingButtons.Build(controls, camera, gm.Respawn);
         BikeDashboard.Build(controls, camera);
-        UiKit.Button(controls, HudControls.Pause, "II", Anchors.TopRight, new(-30, 24), new(110, 64), () =>
-        {
-            gm.PausePanel?.SetActive(true);
-            gm.pause();
-        }, fontSize: 32f);
+        PauseButton(controls, gm);
         // Under the top-right buttons (their row reaches past the middle) and the checkpoint banner.
         var badge = UiKit.Box(controls, "LevelBadge", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.Top, new(0, 176), new(380, 52), 0.5f);
         UiKit.Label(badge, "Title", levelTitle, 26f, Anchors.Center, Vector2.Zero, new(370, 52), bold: true);
@@ -55,7 +52,13 @@ internal static class StuntHud
         BuildRating(canvas, gm);
         BuildNotice(canvas, gm);
         BuildCover(canvas, gm, levelTitle);
+        // Between the steering and the pedals: the top holds the checkpoint banner and the level's badge.
+        ReplayBanner.Build(canvas, gm.mainMenu, Anchors.Bottom, new(0, -40));
     }
+
+    /// <summary>The pause button at the top right, the same on foot and on the bike: it opens the pause panel.</summary>
+    public static void PauseButton(GameObject parent, gameManager gm) =>
+        UiKit.Button(parent, HudControls.Pause, "II", Anchors.TopRight, new(-30, 24), new(110, 64), gm.OpenPause, fontSize: 32f);
 
     private static void BuildComplete(GameObject canvas, gameManager gm)
     {
@@ -69,9 +72,13 @@ internal static class StuntHud
         gm.totalpoints = UiKit.Label(panel, "TotalPoints", "0", 46f, Anchors.TopRight, new(-60, 194), new(300, 60), bold: true, alignment: TextAnchor.MiddleRight);
         gm.totalpoints.Color = new Color(1f, 0.84f, 0.25f);
         gm.DoubleBonus = UiKit.Button(panel, HudControls.DoubleBonus, "\u25B6  DOUBLE BONUS", Anchors.Top, new(0, 272), new(420, 62), gm.reqDoubleBonus, UiKit.AccentDark, 28f).GameObject;
-        UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomLeft, new(40, -24), new(170, 66), gm.mainMenu);
-        UiKit.Button(panel, HudControls.Restart, "RESTART", Anchors.Bottom, new(0, -24), new(170, 66), gm.restart);
-        gm.NextBTN = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-40, -24), new(170, 66), gm.NextLevel, s_go).GameObject;
+        var size = new Vector2(135, 66);
+        UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomLeft, new(30, -24), size, gm.mainMenu, fontSize: 26f);
+        UiKit.Button(panel, HudControls.Restart, "RESTART", Anchors.Bottom, new(-75, -24), size, gm.restart, fontSize: 26f);
+        gm.WatchBTN = UiKit.Button(panel, HudControls.Watch, "\u25B6 WATCH", Anchors.Bottom, new(75, -24), size, gm.WatchRide,
+            new Color(0.2f, 0.45f, 0.75f), 26f).GameObject;
+        gm.NextBTN = UiKit.Button(panel, HudControls.Next, "NEXT  \u25B6", Anchors.BottomRight, new(-30, -24), size, gm.NextLevel, s_go, 26f).GameObject;
+        (gm.rideTime, gm.rideTarget) = RideLines.Build(screen, 640f);
         screen.SetActive(false);
         gm.MissionCompletePanel = screen;
     }

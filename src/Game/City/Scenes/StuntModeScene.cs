@@ -88,12 +88,42 @@ public static class StuntModeScene
         var autopilot = managerObject.AddComponent<CityAutopilot>();
         autopilot.Enabled = false;
         gm.autopilot = autopilot;
+        gm.recorder = managerObject.AddComponent<Game.Track.Replays.RideRecorder>();
+        gm.recorder.kind = Game.Track.Replays.RideReplay.CityKind;
+        gm.recorder.ride = gm;
+
+        Ghost(scene, gm, LevelProgress.Chosen(runtime.Profile, GameMode.CityStunts, library.Count, log: null));
 
         var canvas = scene.CreateObject("HudCanvas");
         canvas.AddComponent<Canvas>();
         StuntHud.Build(canvas, gm, camera, LevelTitle(runtime, library));
         CityBikeControls.Scheme.Bind(runtime);
         WalkingControls.Scheme.Bind(runtime);
+    }
+
+    /// <summary>The see-through bike and rider of the level's best ride, riding through the city beside the player's.</summary>
+    private static void Ghost(Scene scene, gameManager gm, int level)
+    {
+        var ghost = scene.CreateObject("Ghost").AddComponent<Game.Track.Ghosts.BikeGhost>();
+        ghost.ride = gm;
+        ghost.bikes = gm.Bikes;
+        ghost.mode = GameMode.CityStunts;
+        ghost.level = level;
+        ghost.offset = Vector3.Zero;
+        ghost.axle = Vector3.UnitX;
+        ghost.wheelRadii = [CityBikeBuilder.WheelRadius];
+        ghost.dress = SeatGhostRider;
+    }
+
+    /// <summary>The rider of the best ride takes the seat of the ghost's bike, as the route component seats the chosen one.</summary>
+    private static void SeatGhostRider(GameObject bike, Game.Track.Replays.RideReplay best)
+    {
+        if (bike.GetComponent<Game.City.Route.player>() is not { Players.Length: > 0 } route) return;
+        int rider = 0;
+        foreach (var (key, value) in best.Entries)
+            if (key == ProfileKeys.CurrentPlayer) rider = value;
+        foreach (var seat in route.Players) seat.SetActive(false);
+        route.Players[rider >= 0 && rider < route.Players.Length ? rider : 0].SetActive(true);
     }
 
     /// <summary>The camera's chase of the rider on foot: a few metres behind and above, switched on when the rider comes in.</summary>

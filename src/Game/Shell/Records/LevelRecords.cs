@@ -45,6 +45,9 @@ public static class LevelRecords
         return new RideResult(timeMs, flips, medal, false, false, 0) { NextTarget = times?.NextTarget(medal) };
     }
 
+    /// <summary>The time in milliseconds of a ride of <paramref name="steps"/> fixed steps.</summary>
+    public static int TimeMsOf(long steps) => (int)Math.Min(int.MaxValue, Math.Max(0, steps) * Engine.Timing.GameClock.FixedStepMicros / 1000);
+
     /// <summary>"1:02.34": minutes, seconds and hundredths.</summary>
     public static string FormatTime(int ms)
     {

@@ -32,6 +32,9 @@ public sealed partial class GameplayManager
         if (currentLevel % 5 == 0 && Runtime.Profile.GetInt(ProfileKeys.Rated) == 0 && !WatchingReplay) Rateus();
         MissionCompletePanel?.SetActive(true);
         calculatePoints();
+        // A finish that pays nothing has no bonus to double: its advert would be watched for nothing.
+        if (PaysNothing) DoubleBonus?.SetActive(false);
+        replayNote?.GameObject.SetActive(WatchingReplay);
         WatchBTN?.SetActive(FinishedRide is not null);
         if (!LevelProgress.HasNext(currentLevel, LevlesScript.Length) || PlayingStandIn) NextBTN?.SetActive(false);
         else if (WatchingReplay) NextBTN?.SetActive(NextOpenAfterWatching);
@@ -40,6 +43,9 @@ public sealed partial class GameplayManager
 
     /// <summary>The course is a stand-in for a level file that could not be used: finishing it pays and opens nothing.</summary>
     private bool PlayingStandIn => LevlesScript[currentLevel].StandIn;
+
+    /// <summary>A stand-in course or a watched replay: the screen shows the figures, and nothing is paid.</summary>
+    private bool PaysNothing => PlayingStandIn || WatchingReplay;
 
     /// <summary>The level-complete screen's figures, and the coins of the finish paid.</summary>
     public void calculatePoints()
@@ -76,7 +82,7 @@ public sealed partial class GameplayManager
 
     private void PayCoins(int coins)
     {
-        if (PlayingStandIn || WatchingReplay) return;
+        if (PaysNothing) return;
         int total = CoinBalance.Pay(Runtime.Profile, coins);
         Runtime.RaiseGameEvent("coins paid", ("coins", coins), ("total", total));
     }

@@ -31,32 +31,17 @@ public sealed partial class GameplayManager
         if (_rideRecorded) return;
         _rideRecorded = true;
         _rideEndStep = Time.FixedStepCount;
-        int timeMs = (int)Math.Min(int.MaxValue, RideSteps * Engine.Timing.GameClock.FixedStepMicros / 1000);
+        int timeMs = LevelRecords.TimeMsOf(RideSteps);
         int flips = totalFrontFlips + totalBAckFlips;
-        var medals = PlayingStandIn ? null : TrackMedals.For(Runtime, currentLevel);
+        var medals = PlayingStandIn ? null : LevelMedals.For(Runtime, TrackMode, currentLevel);
         var result = PlayingStandIn || WatchingReplay
             ? LevelRecords.Judge(timeMs, flips, medals)
             : LevelRecords.Record(Runtime.Profile, TrackMode, currentLevel, timeMs, flips, medals);
         LastRide = result;
-        ShowRideLines(result);
+        RideLines.Show(result, rideTime, rideTarget);
         FinishRecording(result.NewBestTime);
         Runtime.RaiseGameEvent("ride time", ("ms", timeMs), ("steps", RideSteps), ("medal", result.Medal.ToString()),
             ("newBest", result.NewBestTime), ("level", currentLevel), ("mode", mode));
         if (!PlayingStandIn) Awards.AwardKeeper.Check(Runtime, Awards.AwardMoment.Ride(flips));
-    }
-
-    private void ShowRideLines(RideResult result)
-    {
-        if (rideTime is not null)
-        {
-            string medal = result.Medal == Medal.None ? "" : "   " + result.Medal.ToString().ToUpperInvariant();
-            string best = result.NewBestTime ? "   NEW BEST!"
-                : result.PreviousBestMs > 0 ? "   BEST " + LevelRecords.FormatTime(result.PreviousBestMs) : "";
-            rideTime.Content = "TIME " + LevelRecords.FormatTime(result.TimeMs) + medal + best;
-        }
-        if (rideTarget is not null)
-            rideTarget.Content = result.NextTarget is { } next
-                ? "NEXT TARGET   " + next.Medal.ToString().ToUpperInvariant() + " " + LevelRecords.FormatTime(next.TimeMs)
-                : result.Medal == Medal.Gold ? "GOLD: THE TOP MEDAL" : "";
     }
 }

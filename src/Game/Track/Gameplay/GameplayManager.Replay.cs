@@ -12,6 +12,9 @@ public sealed partial class GameplayManager : IRide
     /// <summary>The level-complete screen's WATCH button, shown when the ride just finished can be watched.</summary>
     public GameObject? WatchBTN;
 
+    /// <summary>The level-complete screen's line that says a watched ride's figures are not paid.</summary>
+    public Engine.UI.Text? replayNote;
+
     /// <summary>A recorded ride is being played back: its finish pays, unlocks and records nothing.</summary>
     public bool WatchingReplay => RideReplays.Watching(Runtime) is not null;
 
@@ -20,19 +23,10 @@ public sealed partial class GameplayManager : IRide
     Transform? IRide.BikeFrame => motorcyleScript?.body?.Transform;
 
     /// <summary>The replay of the ride this finish screen is about: the one just ridden, or the one just watched.</summary>
-    private RideReplay? FinishedRide => recorder?.Saved ?? RideReplays.Watching(Runtime);
+    private RideReplay? FinishedRide => RideReplays.Finished(Runtime, recorder);
 
-    /// <summary>
-    /// The finish screen's WATCH: the ride plays again from the start of the level as it was ridden, and ends on this
-    /// screen at the same step; it pays, unlocks and records nothing.
-    /// </summary>
-    public void WatchRide()
-    {
-        if (FinishedRide is not { } replay) return;
-        HideBanners();
-        Runtime.Platform.Busy.Show();
-        RideReplays.Watch(Runtime, replay);
-    }
+    /// <summary>The finish screen's WATCH (see <see cref="RideReplays.WatchAgain"/>).</summary>
+    public void WatchRide() => RideReplays.WatchAgain(Runtime, recorder, HideBanners);
 
     /// <summary>After a watched ride the next level is offered when the player has it open.</summary>
     private bool NextOpenAfterWatching =>

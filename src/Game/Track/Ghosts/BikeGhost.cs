@@ -10,7 +10,8 @@ namespace Game.Track.Ghosts;
 /// ride's bike stood after as many steps. It only follows the poses kept in the best ride's replay, so it has no body,
 /// touches nothing and changes nothing of the ride. It shows while the player rides and the best ride lasts; none
 /// when the profile says "GhostOff" = 1, while a replay is watched, or when the level has no best replay with poses.
-/// Sits on its own object; the scene sets <see cref="ride"/> and <see cref="bikes"/>.
+/// Sits on its own object; the scene sets <see cref="ride"/>, <see cref="bikes"/> and, for a bike other than the
+/// track's side-on one, how it stands off the ride, its axle, its wheels and its dress.
 /// </summary>
 public sealed class BikeGhost : Component
 {
@@ -26,13 +27,25 @@ public sealed class BikeGhost : Component
     public int mode;
     public int level;
 
+    /// <summary>Where the ghost stands beside the best ride's pose: behind the track's lane, so the player's bike is drawn in front.</summary>
+    public Vector3 offset = new(0f, 0f, -LaneOffset);
+
+    /// <summary>The axis in the bike's frame its wheels roll forward about: the track bike rides along +X, a City bike along +Z.</summary>
+    public Vector3 axle = -Vector3.UnitZ;
+
+    /// <summary>Wheel radius by bike number, metres.</summary>
+    public float[] wheelRadii = [];
+
+    /// <summary>Dresses the ghost's bike for the best ride before its look is read (a City bike seats the ride's rider).</summary>
+    public Action<GameObject, RideReplay>? dress;
+
     private BikePose[] _poses = [];
     private Transform? _rear;
     private Transform? _front;
     private Vector3 _rearAxle;
     private Vector3 _frontAxle;
     private float _wheelRadius = 0.35f;
-    private float _startX;
+    private float[] _rolled = [];
     private bool _shown;
 
     /// <summary>True once a best ride with poses was found and the ghost was made.</summary>
@@ -48,7 +61,7 @@ public sealed class BikeGhost : Component
         if (!GhostSetting.IsOn(Runtime.Profile) || RideReplays.Watching(Runtime) is not null) return;
         if (RideReplays.Best(Runtime, mode, level) is not { Poses.Count: > 0 } best) return;
         var parts = GhostModel.Build(Runtime, bikes.Length == 0 ? throw new InvalidOperationException("The ghost has no bike templates.")
-            : bikes[best.Bike >= 0 && best.Bike < bikes.Length ? best.Bike : 0]);
+            : bikes[best.Bike >= 0 && best.Bike < bikes.Length ? best.Bike : 0], bike => dress?.Invoke(bike, best));
         var material = GhostModel.NewMaterial();
         Piece(GameObject, parts.Body, material);
         _rear = Piece(GameObject.CreateChild("RearWheel"), parts.RearWheel, material).Transform;
@@ -57,9 +70,9 @@ public sealed class BikeGhost : Component
         _frontAxle = parts.FrontAxle;
         _rear.LocalPosition = _rearAxle;
         _front.LocalPosition = _frontAxle;
-        _wheelRadius = Content.Bikes.TrackBikes.Specs[Math.Clamp(best.Bike, 0, Content.Bikes.TrackBikes.Count - 1)].WheelRadius;
+        if (wheelRadii.Length > 0) _wheelRadius = wheelRadii[Math.Clamp(best.Bike, 0, wheelRadii.Length - 1)];
         _poses = [.. best.Poses];
-        _startX = _poses[0].Position.X;
+        _rolled = Rolled(_poses);
         Show(false);
     }
 
@@ -72,11 +85,24 @@ public sealed class BikeGhost : Component
         if (!show) return;
         var pose = _poses[step];
         Current = pose;
-        Transform.SetPositionAndRotation(pose.Position - new Vector3(0f, 0f, LaneOffset), pose.Rotation);
+        Transform.SetPositionAndRotation(pose.Position + offset, pose.Rotation);
         // The wheels turn by the ground the bike has covered, as a rolling wheel does.
-        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(pose.Position.X - _startX) / _wheelRadius);
+        var spin = Quaternion.CreateFromAxisAngle(axle, _rolled[step] / _wheelRadius);
         _rear!.LocalRotation = spin;
         _front!.LocalRotation = spin;
+    }
+
+    /// <summary>Metres the best ride's bike had covered at each pose, along its own way forward (backing up rolls the wheels back).</summary>
+    private float[] Rolled(BikePose[] poses)
+    {
+        var rolled = new float[poses.Length];
+        var forward = Vector3.Cross(axle, Vector3.UnitY);
+        for (int i = 1; i < poses.Length; i++)
+        {
+            var moved = poses[i].Position - poses[i - 1].Position;
+            rolled[i] = rolled[i - 1] + Vector3.Dot(moved, Vector3.Transform(forward, poses[i].Rotation));
+        }
+        return rolled;
     }
 
     private void Show(bool show)

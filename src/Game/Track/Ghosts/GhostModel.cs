@@ -8,7 +8,8 @@ namespace Game.Track.Ghosts;
 /// <summary>
 /// The ghost's look: a bike template's drawn pieces merged into three see-through meshes (the frame with its seated
 /// rider, and each wheel about its axle), so the ghost costs three draws. The template is built under an inactive
-/// holder, read and thrown away: none of its bodies, sounds or scripts ever wake.
+/// holder, dressed by the caller (a City bike seats its rider), read and thrown away: none of its bodies, sounds or
+/// scripts ever wake. Pieces the bike keeps switched off (the riders not seated) are left out.
 /// </summary>
 public static class GhostModel
 {
@@ -25,13 +26,14 @@ public static class GhostModel
     };
 
     /// <summary>The three merged meshes of <paramref name="template"/>, each about its own pivot, and the pivots' places on the frame.</summary>
-    public static GhostParts Build(Runtime runtime, Template template)
+    public static GhostParts Build(Runtime runtime, Template template, Action<GameObject>? dress = null)
     {
         var holder = runtime.CreateObject("GhostSource");
         holder.SetActive(false);
         try
         {
             var bike = runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, holder.Transform);
+            dress?.Invoke(bike);
             var frame = Child(bike, FrameName) ?? bike.Transform;
             var rear = Child(bike, RearWheelName);
             var front = Child(bike, FrontWheelName);
@@ -41,7 +43,7 @@ public static class GhostModel
             Matrix4x4.Invert(frame.LocalToWorldMatrix, out var toFrame);
             foreach (var r in bike.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             {
-                if (r.Mesh is null) continue;
+                if (r.Mesh is null || !Shown(r.Transform, bike.Transform)) continue;
                 var (into, pivot) = Under(r.Transform, rear) ? (rearMesh, rear!) : Under(r.Transform, front) ? (frontMesh, front!) : (body, frame);
                 Matrix4x4.Invert(pivot.LocalToWorldMatrix, out var toPivot);
                 Append(into, r.Mesh, r.Transform.LocalToWorldMatrix * toPivot);
@@ -55,11 +57,22 @@ public static class GhostModel
         }
     }
 
+    /// <summary>The first piece named <paramref name="name"/> under <paramref name="root"/>, at any depth (a City bike's wheels hang on its axles).</summary>
     private static Transform? Child(GameObject root, string name)
     {
         foreach (var child in root.Transform.Children)
+        {
             if (child.GameObject.Name == name) return child;
+            if (Child(child.GameObject, name) is { } deeper) return deeper;
+        }
         return null;
+    }
+
+    private static bool Shown(Transform piece, Transform root)
+    {
+        for (var p = piece; p is not null && !ReferenceEquals(p, root); p = p.Parent)
+            if (!p.GameObject.ActiveSelf) return false;
+        return true;
     }
 
     private static bool Under(Transform t, Transform? ancestor)

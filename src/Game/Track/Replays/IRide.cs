@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace Game.Track.Replays;
 
-/// <summary>The ride a recorder keeps the poses of and a ghost runs beside: its fixed steps since the bike was handed over, and the bike's frame.</summary>
+/// <summary>
+/// The ride a recorder keeps the poses of and a ghost runs beside: its fixed steps since the bike was handed over, the
+/// bike's frame, and once it is over what it earned.
+/// </summary>
 public interface IRide
 {
     /// <summary>The bike is in the player's hands and the finish is not reached yet.</summary>
@@ -13,4 +16,7 @@ public interface IRide
 
     /// <summary>The frame of the bike in play, or null between a fall and the next bike.</summary>
     Transform? BikeFrame { get; }
+
+    /// <summary>What the ride earned, once the finish is reached; null before.</summary>
+    Shell.Records.RideResult? LastRide { get; }
 }

@@ -62,6 +62,6 @@ public sealed class ReplayFeed(Runtime runtime, RideReplay replay) : IFrameTimeS
         _stopHeld = stop;
         sample.ReleaseAll();
         int mask = replay.Runs[_run].Mask;
-        if (mask != 0) ReplayControls.Hold(sample, mask);
+        if (mask != 0) ReplayControls.For(replay.Kind).Hold(sample, mask);
     }
 }

@@ -4,7 +4,8 @@ using Engine.Files;
 namespace Game.Track.Replays;
 
 /// <summary>
-/// The replay file: "RRPL", a version, the ride's header, its frame runs as 7-bit varints, then (from version 2) the
+/// The replay file: "RRPL", a version, the ride's header (its kind of level, track or City, decides the ranges of
+/// its mode, level and inputs), its frame runs as 7-bit varints, then (from version 2) the
 /// bike's pose after every fixed step, its position as three floats and its turn as four 16-bit fractions. A replay comes from
 /// outside the game, so reading it is bounded and checked: at most <see cref="MaxFileBytes"/>, every field in its range,
 /// nothing left over; any fault is one <see cref="ReplayFormatException"/> line.
@@ -25,6 +26,9 @@ public static class ReplayFile
     public const int MaxEntries = 16;
     public const int MaxNameBytes = 40;
     public const int HashBytes = 32;
+
+    /// <summary>The highest City level number a replay may name: the City list is whatever its folder holds.</summary>
+    public const int MaxCityLevel = 299;
 
     /// <summary>A frame never carries more real time than the realtime loop hands one.</summary>
     public const int MaxFrameMicros = (int)Engine.Hosting.RealtimeDriver.MaxFrameMicros;
@@ -133,9 +137,11 @@ public static class ReplayFile
         if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new FormatException("it does not start with \"RRPL\"");
         int version = r.Read7BitEncodedInt();
         if (version is < FirstVersion or > Version) throw new FormatException($"it is version {version}; this game plays versions {FirstVersion} to {Version}");
-        int kind = Ranged(r, "kind", RideReplay.TrackKind, RideReplay.TrackKind);
-        int mode = Ranged(r, "mode", 0, 1);
-        int level = Ranged(r, "level", 0, Levels.Format.TrackLevels.Count - 1);
+        int kind = Ranged(r, "kind", RideReplay.TrackKind, RideReplay.CityKind);
+        bool city = kind == RideReplay.CityKind;
+        int mode = city ? Ranged(r, "mode", Shell.GameMode.CityStunts, Shell.GameMode.CityStunts) : Ranged(r, "mode", 0, 1);
+        int level = Ranged(r, "level", 0, city ? MaxCityLevel : Levels.Format.TrackLevels.Count - 1);
+        int allBits = ReplayControls.For(kind).AllBits;
         int bike = Ranged(r, "bike", 0, 63);
         string scene = Name(r, "scene");
         int seed = r.ReadInt32();
@@ -152,7 +158,7 @@ public static class ReplayFile
         long frames = 0;
         for (int i = 0; i < runCount; i++)
         {
-            var run = new FrameRun(Ranged(r, "run length", 1, int.MaxValue), Ranged(r, "frame time", 0, MaxFrameMicros), Ranged(r, "inputs", 0, ReplayControls.AllBits));
+            var run = new FrameRun(Ranged(r, "run length", 1, int.MaxValue), Ranged(r, "frame time", 0, MaxFrameMicros), Ranged(r, "inputs", 0, allBits));
             frames += run.Count;
             if (frames > MaxFrames) throw new FormatException($"it holds over {MaxFrames} frames");
             runs.Add(run);

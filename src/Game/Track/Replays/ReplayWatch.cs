@@ -7,15 +7,17 @@ namespace Game.Track.Replays;
 
 /// <summary>
 /// One replay being watched: while it lasts the game plays on a copy of the profile held in memory (set up with the
-/// ride's level, bike and lesson entries, so the ride meets what it met and nothing it does is kept), the feed times
-/// the frames and holds the inputs, and the autopilot rides if it rode. It ends when the game leaves the ride's scene
-/// (to the menu, a restart, the next level), just before the next scene is built: the player's own profile is back.
+/// ride's level, bike and the entries it read, the lessons done or a City ride's rider and coins, so the ride meets
+/// what it met and nothing it does is kept), the feed times the frames and holds the inputs, and the autopilot rides
+/// if it rode. It ends when the game leaves the ride's scene (to the menu, a restart, the next level), just before the
+/// next scene is built: the player's own profile is back.
 /// </summary>
 public sealed class ReplayWatch
 {
     private readonly Runtime _runtime;
     private readonly ProfileStore _profile;
     private readonly bool _trackAutopilot;
+    private readonly bool _cityAutopilot;
     private int _loads;
 
     internal ReplayWatch(Runtime runtime, RideReplay replay)
@@ -25,10 +27,12 @@ public sealed class ReplayWatch
         Feed = new ReplayFeed(runtime, replay);
         _profile = runtime.Profile;
         _trackAutopilot = Gameplay.GameplayManager.AutopilotRequested;
+        _cityAutopilot = City.Gameplay.gameManager.AutopilotRequested;
         runtime.Profile = ProfileFor(_profile, replay);
         runtime.FrameTimes = Feed;
         runtime.Input.Filter = Feed;
         Gameplay.GameplayManager.AutopilotRequested = replay.Autopilot;
+        City.Gameplay.gameManager.AutopilotRequested = replay.Autopilot;
         runtime.Scenes.SceneLoading += OnSceneLoading;
     }
 
@@ -63,6 +67,7 @@ public sealed class ReplayWatch
         if (ReferenceEquals(_runtime.FrameTimes, Feed)) _runtime.FrameTimes = null;
         if (ReferenceEquals(_runtime.Input.Filter, Feed)) _runtime.Input.Filter = null;
         Gameplay.GameplayManager.AutopilotRequested = _trackAutopilot;
+        City.Gameplay.gameManager.AutopilotRequested = _cityAutopilot;
         RideReplays.Forget(_runtime, this);
     }
 

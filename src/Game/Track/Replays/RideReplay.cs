@@ -8,6 +8,10 @@ namespace Game.Track.Replays;
 public sealed class RideReplay
 {
     public const int TrackKind = 0;
+    public const int CityKind = 1;
+
+    /// <summary>The kind of level a ride of mode <paramref name="mode"/> is ridden on.</summary>
+    public static int KindOf(int mode) => mode == Shell.GameMode.CityStunts ? CityKind : TrackKind;
 
     public int Kind { get; init; } = TrackKind;
     public int Mode { get; init; }
@@ -24,7 +28,10 @@ public sealed class RideReplay
     /// <summary>Fixed steps from the hand-over of the bike to the finish: the ride's time.</summary>
     public int RideSteps { get; init; }
 
-    /// <summary>The profile entries the ride read as they were when it started (the tutorial lessons done, …).</summary>
+    /// <summary>
+    /// The profile entries the ride read as they were when it started: the tutorial lessons done, or a City ride's
+    /// rider, coins and bikes owned.
+    /// </summary>
     public IReadOnlyList<KeyValuePair<string, int>> Entries { get; init; } = [];
 
     /// <summary>Runs of frames with the same microseconds and inputs.</summary>

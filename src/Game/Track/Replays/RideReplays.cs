@@ -13,13 +13,20 @@ public static class RideReplays
     public const string FolderName = "replays";
     public const string LastRideFile = "last.replay";
     public const string TrackKindName = "track";
+    public const string CityKindName = "city";
+
+    /// <summary>"track" or "city": the first word of a best ride's file name.</summary>
+    public static string KindName(int kind) => kind == RideReplay.CityKind ? CityKindName : TrackKindName;
+
+    /// <summary>The file of the best ride of level <paramref name="level"/> of mode <paramref name="mode"/>, by the mode's kind of level.</summary>
+    public static string BestFileOf(int mode, int level) => BestFile(KindName(RideReplay.KindOf(mode)), mode, level);
 
     /// <summary>Set to 1 in the profile, rides are not recorded.</summary>
     public const string OffEntry = "ReplaysOff";
 
     private static readonly ConditionalWeakTable<Runtime, ReplayWatch> s_watching = new();
 
-    /// <summary>"track-0-03.replay": the best ride of level 3 of mode 0; a City level takes its own kind's name.</summary>
+    /// <summary>"track-0-03.replay": the best ride of level 3 of mode 0; "city-2-01.replay" that of City level 1.</summary>
     public static string BestFile(string kind, int mode, int level) =>
         string.Create(CultureInfo.InvariantCulture, $"{kind}-{mode}-{level:00}.replay");
 
@@ -46,7 +53,7 @@ public static class RideReplays
     public static string? WatchBest(Runtime runtime, int mode, int level)
     {
         if (FindBest(runtime, mode, level, out string? problem) is not { } replay)
-            return problem ?? $"{BestFile(TrackKindName, mode, level)}: no ride of this level is kept.";
+            return problem ?? $"{BestFileOf(mode, level)}: no ride of this level is kept.";
         Watch(runtime, replay);
         return null;
     }
@@ -66,7 +73,7 @@ public static class RideReplays
     public static RideReplay? FindBest(Runtime runtime, int mode, int level, out string? problem)
     {
         problem = null;
-        string name = BestFile(TrackKindName, mode, level);
+        string name = BestFileOf(mode, level);
         if (FolderOf(runtime) is not { } folder || !File.Exists(Path.Combine(folder, name))) return null;
         try
         {
@@ -79,6 +86,21 @@ public static class RideReplays
             problem = ex.Message;
             return null;
         }
+    }
+
+    /// <summary>The ride a finish screen is about: the one <paramref name="recorder"/> just kept, or the one being watched.</summary>
+    public static RideReplay? Finished(Runtime runtime, RideRecorder? recorder) => recorder?.Saved ?? Watching(runtime);
+
+    /// <summary>
+    /// A finish screen's WATCH: the ride it is about plays again from the start of its level as it was ridden, and ends
+    /// on that screen at the same step; it pays, unlocks and records nothing. The screen's banners go first.
+    /// </summary>
+    public static void WatchAgain(Runtime runtime, RideRecorder? recorder, Action hideBanners)
+    {
+        if (Finished(runtime, recorder) is not { } replay) return;
+        hideBanners();
+        runtime.Platform.Busy.Show();
+        Watch(runtime, replay);
     }
 
     /// <summary>Ends the watch under way, if any: the player's profile, input and time are back.</summary>
@@ -101,7 +123,7 @@ public static class RideReplays
     public static string? Problem(Runtime runtime, RideReplay replay, string file)
     {
         if (!runtime.Scenes.BuildList.Contains(replay.Scene)) return $"{file}: its scene '{replay.Scene}' is not in this game; the replay is not played.";
-        if (!LevelHash.OfTrack(runtime, replay.Level).AsSpan().SequenceEqual(replay.LevelHash))
+        if (!LevelHash.Of(runtime, replay.Kind, replay.Level).AsSpan().SequenceEqual(replay.LevelHash))
             return $"{file}: level {replay.Level} has changed since this ride was recorded; the replay is not played.";
         return null;
     }

@@ -93,6 +93,7 @@ public static class TrackGameplayScene
         ghost.bikes = gm.Bikes;
         ghost.mode = mode;
         ghost.level = level;
+        ghost.wheelRadii = TrackBikes.Specs.Select(s => s.WheelRadius).ToArray();
 
         var canvasObject = scene.CreateObject("HudCanvas");
         canvasObject.AddComponent<Canvas>();

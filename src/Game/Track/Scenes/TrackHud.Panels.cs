@@ -35,6 +35,9 @@ internal static partial class TrackHud
         var bonus = UiKit.Button(panel, HudControls.DoubleBonus, "\u25B6  DOUBLE BONUS", Anchors.Top, new(0, y + 86), new(420, 66),
             gm.reqDoubleBonus, UiKit.AccentDark, 28f);
         gm.DoubleBonus = bonus.GameObject;
+        gm.replayNote = UiKit.Label(panel, "ReplayNote", ReplayBanner.UnpaidCaption, 26f, Anchors.Top, new(0, y + 86), new(560, 66), bold: true);
+        gm.replayNote.Color = UiKit.Muted;
+        gm.replayNote.GameObject.SetActive(false);
 
         var size = new Vector2(150, 70);
         UiKit.Button(panel, HudControls.Menu, "MENU", Anchors.BottomLeft, new(26, -30), size, gm.mainMenu, fontSize: 26f);

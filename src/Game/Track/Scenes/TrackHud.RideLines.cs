@@ -1,6 +1,4 @@
-using Engine.Rendering;
-using Engine.UI;
-using Game.Shell;
+using Game.Shell.Records;
 using Game.Track.Gameplay;
 
 namespace Game.Track.Scenes;
@@ -11,10 +9,7 @@ internal static partial class TrackHud
     private static void BuildRideLines(GameplayManager gm)
     {
         if (gm.MissionCompletePanel is not { } screen) return;
-        var strip = UiKit.Box(screen, "RideLines", new Color(0.06f, 0.08f, 0.13f, 0.9f), Anchors.Bottom, new(0, -4), new(680, 82), 0.3f);
-        gm.rideTime = UiKit.Label(strip, "RideTime", "", 30f, Anchors.Top, new(0, 4), new(660, 40), bold: true);
-        gm.rideTime.Color = new Color(1f, 0.84f, 0.25f);
-        gm.rideTarget = UiKit.Label(strip, "RideTarget", "", 24f, Anchors.Top, new(0, 44), new(660, 34));
-        gm.rideTarget.Color = UiKit.Muted;
+        // Narrower than the sheet, so it leaves the lean and brake buttons' edges alone at the bottom corners.
+        (gm.rideTime, gm.rideTarget) = RideLines.Build(screen, 610f);
     }
 }

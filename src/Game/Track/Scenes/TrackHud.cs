@@ -40,7 +40,7 @@ internal static partial class TrackHud
             gm.pause();
         });
         pauseButton.GameObject.SetActive(true);
-        LevelBadge(controls, levelTitle);
+        var badge = LevelBadge.Build(canvasObject, controls, levelTitle);
         FuelGauge(canvasObject, gm);
         Tutorials.TutorialHud.Build(canvasObject, gm, controls.Transform, TrackBikeControls.LeanBack, TrackBikeControls.LeanForward, TrackBikeControls.Jump);
 
@@ -57,11 +57,12 @@ internal static partial class TrackHud
         BuildLevelComplete(canvasObject, gm);
         BuildRideLines(gm);
         BuildPause(canvasObject, gm);
+        badge.panels = [gm.MissionCompletePanel, gm.PausePanel];
         BuildRating(canvasObject, gm);
         Fuel.FuelHud.Build(canvasObject, gm);
         BuildNotice(canvasObject, gm);
         BuildCover(canvasObject, gm, levelTitle, tip);
-        ReplayBanner.Build(canvasObject, gm);
+        ReplayBanner.Build(canvasObject, gm.mainMenu, Anchors.Top, new(0, 110));
     }
 
     private static Button Hold(GameObject parent, string control, Vector2 corner, Vector2 offset, Sprite icon, string label, Action<bool> set,
@@ -109,12 +110,6 @@ internal static partial class TrackHud
         iconImage.Sprite = icon;
         iconImage.RaycastTarget = false;
         return button;
-    }
-
-    private static void LevelBadge(GameObject parent, string levelTitle)
-    {
-        var badge = UiKit.Box(parent, "LevelBadge", new Color(0.05f, 0.07f, 0.12f, 0.6f), Anchors.Top, new(0, 20), new(340, 52), 0.5f);
-        UiKit.Label(badge, "Title", levelTitle, 26f, Anchors.Center, Vector2.Zero, new(330, 52), bold: true);
     }
 
     /// <summary>A bar that empties as fuel burns, "FUEL" written over it; the manager shows it in the Fuel mode only.</summary>
