@@ -23,7 +23,7 @@ public sealed partial class Runtime
     /// <summary>Named game events (flips, route points, coins paid…): recorded in the trace and observable by tests.</summary>
     public event Action<string>? GameEventRaised;
 
-    public void RaiseGameEvent(string name, params ReadOnlySpan<(string Key, object? Value)> fields)
+    public void RaiseGameEvent(string name, params ReadOnlySpan<(string Key, TraceValue Value)> fields)
     {
         if (Trace.IsEnabled) Trace.Write("event", name, fields);
         GameEventRaised?.Invoke(name);

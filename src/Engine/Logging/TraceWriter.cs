@@ -66,12 +66,12 @@ public sealed class TraceWriter : IDisposable
     }
 
     /// <summary>
-    /// Writes one line. Field values may be null, strings, booleans, numbers, enums (written by name),
-    /// <see cref="Vector2"/> and <see cref="Vector3"/> (written as arrays); anything else is written as its text.
-    /// A field named like the line's own keys (<c>t</c>, <c>kind</c>, <c>name</c>) is left out.
-    /// Callers on a hot path check <see cref="IsEnabled"/> first so that nothing is boxed when tracing is off.
+    /// Writes one line. Field values may be null, strings, booleans, numbers, <see cref="Vector2"/> and
+    /// <see cref="Vector3"/> (written as arrays), and through <see cref="TraceValue.Of"/> enums (written by name) and
+    /// anything else (written as its text). A field named like the line's own keys (<c>t</c>, <c>kind</c>,
+    /// <c>name</c>) is left out.
     /// </summary>
-    public void Write(string kind, string name, params ReadOnlySpan<(string Key, object? Value)> fields)
+    public void Write(string kind, string name, params ReadOnlySpan<(string Key, TraceValue Value)> fields)
     {
         if (!IsEnabled) return;
         string? problem;
@@ -112,7 +112,7 @@ public sealed class TraceWriter : IDisposable
     }
 
     /// <summary>Forms the line and writes it; returns what to tell the log, or null.</summary>
-    private string? WriteLine(string kind, string name, ReadOnlySpan<(string Key, object? Value)> fields)
+    private string? WriteLine(string kind, string name, ReadOnlySpan<(string Key, TraceValue Value)> fields)
     {
         string? problem = null;
         _line.ResetWrittenCount();
@@ -164,7 +164,34 @@ public sealed class TraceWriter : IDisposable
         return message;
     }
 
-    private static void WriteValue(Utf8JsonWriter json, object? value)
+    private static void WriteValue(Utf8JsonWriter json, TraceValue value)
+    {
+        switch (value.ValueKind)
+        {
+            case TraceValue.Kind.Null: json.WriteNullValue(); break;
+            case TraceValue.Kind.Text: json.WriteStringValue((string)value.Reference!); break;
+            case TraceValue.Kind.Bool: json.WriteBooleanValue(value.Integer != 0); break;
+            case TraceValue.Kind.Integer: json.WriteNumberValue(value.Integer); break;
+            case TraceValue.Kind.Single: WriteSingle(json, (float)value.Real); break;
+            case TraceValue.Kind.Double: WriteDouble(json, value.Real); break;
+            case TraceValue.Kind.Vector2:
+                json.WriteStartArray();
+                WriteSingle(json, value.Vector.X);
+                WriteSingle(json, value.Vector.Y);
+                json.WriteEndArray();
+                break;
+            case TraceValue.Kind.Vector3:
+                json.WriteStartArray();
+                WriteSingle(json, value.Vector.X);
+                WriteSingle(json, value.Vector.Y);
+                WriteSingle(json, value.Vector.Z);
+                json.WriteEndArray();
+                break;
+            default: WriteObject(json, value.Reference); break;
+        }
+    }
+
+    private static void WriteObject(Utf8JsonWriter json, object? value)
     {
         switch (value)
         {

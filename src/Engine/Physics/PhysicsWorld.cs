@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             SolverIterations = (4, 2),
         };
         _world.BroadPhaseFilter = new PairFilter(this);
+        ResizePairTable(PairTableSlots);
         _world.PreSubStep += OnPreSubStep;
         _world.PostSubStep += OnPostSubStep;
         _onBeginCollide = OnBeginCollide;

@@ -115,7 +115,7 @@ public sealed class FrameBench
         }
     }
 
-    /// <summary>The first frame of steady play; never fewer than a tenth of the frames are left in it.</summary>
+    /// <summary>The first frame of steady play; at least one frame, and never fewer than a tenth of them, are left in it.</summary>
     private int SettledFrom(int count)
     {
         int skip = count / 2;
@@ -123,7 +123,7 @@ public sealed class FrameBench
         long settled = _frameStarts[_lastShownFrame] + 2 * Stopwatch.Frequency;
         int first = _lastShownFrame;
         while (first < count && _frameStarts[first] < settled) first++;
-        return first > count - count / 10 ? skip : Math.Max(skip, first);
+        return first >= count - count / 10 ? skip : Math.Max(skip, first);
     }
 
     /// <summary>Mean milliseconds and share of the frame of each phase over the steady frames.</summary>

@@ -93,6 +93,32 @@ public sealed class GameLauncher
             _error.WriteLine($"ramprider: the profile in '{profileDir}' is in use by another Ramp Rider; close that one first, or start with --profile DIR.");
             return 1;
         }
+        // Mesa's start inside the window's opening takes as long as the whole set-up of the game: a window opens on this
+        // thread (where it must be drawn) while the set-up runs on another, and the first frame follows both.
+        var plan = new RunPlan(buildList, profileDir, replay, sceneName, script);
+        var setUp = options.Headless ? null : Task.Run(() => SetUp(plan, log, trace, profileLock));
+        using var window = options.Headless ? null : OpenWindow();
+        using var prepared = setUp is null ? SetUp(plan, log, trace, profileLock) : setUp.GetAwaiter().GetResult();
+        if (prepared.Refusal is { } refusal)
+        {
+            _error.WriteLine(refusal);
+            return 1;
+        }
+        runtime = prepared.Runtime!;
+        int exit = window is null ? RunHeadless(runtime, prepared.Bench, prepared.Watch) : RunWindow(window, runtime, prepared.Bench);
+        if (replay is not null && !ReplayRun.Report(runtime, replay, _output) && exit == 0) exit = 1;
+        trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
+        return exit;
+    }
+
+    /// <summary>
+    /// Everything of the run that needs no window: the log's file, the profile, the runtime and its platform, the trace's
+    /// hooks, the command line's profile entries and script, and the first scene's load; or why the run cannot go on.
+    /// </summary>
+    private Prepared SetUp(RunPlan plan, GameLog log, TraceWriter? trace, ProfileLock profileLock)
+    {
+        var options = _options;
+        var (buildList, profileDir, replay, sceneName, script) = plan;
         log.AttachFile(Path.Combine(profileDir, GameLog.FileName));
         if (profileLock.Problem is { } lockProblem)
             log.LogError($"Profile folder {profileDir} could not be locked ({lockProblem}); a second game on it would not be stopped.");
@@ -100,15 +126,12 @@ public sealed class GameLauncher
 
         int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
         var profile = ProfileStore.Open(profileDir, log);
-        runtime = new Runtime(buildList, seed) { Log = log, Profile = profile };
+        var runtime = new Runtime(buildList, seed) { Log = log, Profile = profile };
         if (replay is not null && Game.Track.Replays.RideReplays.Problem(runtime, replay, Path.GetFileName(options.ReplayFile!)) is { } replayProblem)
-        {
-            _error.WriteLine($"ramprider: --replay: {replayProblem}");
-            return 1;
-        }
+            return new Prepared { Refusal = $"ramprider: --replay: {replayProblem}" };
         // Headless, the simulation outruns any real thread: waiting for each callback keeps a run repeatable.
         Action<Exception> reportCallback = ex => log.LogError($"Advert callback failed: {ex.Message}");
-        using var adThread = options.Headless ? null : new Engine.Platform.Advertising.AdCallbackThread(reportCallback);
+        var adThread = options.Headless ? null : new Engine.Platform.Advertising.AdCallbackThread(reportCallback);
         _platform = new LaunchPlatform(options, profileDir, adThread ?? (Engine.Platform.Advertising.IAdCallbackThread)new Engine.Platform.Advertising.WaitingAdCallbackThread(reportCallback), seed);
         runtime.Platform = _platform.Apply(runtime.Platform, runtime);
         if (trace is not null)
@@ -130,10 +153,30 @@ public sealed class GameLauncher
         if (bench is not null) runtime.Scenes.SceneLoaded += (scene, _) => bench.SceneLoaded(scene.Name);
         var watch = replay is null ? null : ReplayRun.Start(runtime, replay);
         if (watch is null) runtime.Scenes.LoadScene(sceneName);
-        int exit = options.Headless ? RunHeadless(runtime, bench, watch) : RunWindow(runtime, bench);
-        if (replay is not null && !ReplayRun.Report(runtime, replay, _output) && exit == 0) exit = 1;
-        trace?.Write("run", "end", ("frames", runtime.Clock.FrameCount));
-        return exit;
+        return new Prepared { Runtime = runtime, Bench = bench, Watch = watch, AdThread = adThread };
+    }
+
+    /// <summary>What the command line asks of the run, checked.</summary>
+    private sealed record RunPlan(BuildList BuildList, string ProfileDir, Game.Track.Replays.RideReplay? Replay, string SceneName,
+        IReadOnlyList<InputScriptEvent>? Script);
+
+    /// <summary>What <see cref="SetUp"/> made for the run, or the line that refuses it.</summary>
+    private sealed class Prepared : IDisposable
+    {
+        public string? Refusal { get; init; }
+        public Runtime? Runtime { get; init; }
+        public FrameBench? Bench { get; init; }
+        public Game.Track.Replays.ReplayWatch? Watch { get; init; }
+        public IDisposable? AdThread { get; init; }
+
+        public void Dispose() => AdThread?.Dispose();
+    }
+
+    private Engine.Raylib.RaylibWindowHost OpenWindow()
+    {
+        var options = new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height };
+        if (_options.Fps is { } fps) options = options with { TargetFrameRate = fps };
+        return new Engine.Raylib.RaylibWindowHost(options);
     }
 
     private int Refuse(string problem) => LaunchOptionsParser.Refuse([problem], _error);
@@ -193,11 +236,8 @@ public sealed class GameLauncher
         return 0;
     }
 
-    private int RunWindow(Runtime runtime, FrameBench? bench)
+    private int RunWindow(Engine.Raylib.RaylibWindowHost window, Runtime runtime, FrameBench? bench)
     {
-        var options = new Engine.Raylib.WindowOptions { Width = _options.Width, Height = _options.Height };
-        if (_options.Fps is { } fps) options = options with { TargetFrameRate = fps };
-        using var window = new Engine.Raylib.RaylibWindowHost(options);
         window.Runtime = runtime;
         runtime.Platform = _platform!.Apply(
             Engine.Platform.PlatformServices.Desktop(Game.Shell.GameAddresses.Settings, runtime.Log,

@@ -41,13 +41,13 @@ public sealed class TraceWriterTests : IDisposable
 
         _gameTime = 3 * 0.02;
         trace.Write("event", "flip",
-            ("direction", Direction.Backward),
+            ("direction", TraceValue.Of(Direction.Backward)),
             ("count", 2),
             ("bonus", 150L),
             ("speed", 0.1f),
             ("where", new Vector3(1, 2.5f, 0)),
             ("clean", true),
-            ("respawn", null),
+            ("respawn", TraceValue.Null),
             ("pitch", double.NaN),
             ("text", "quote \" and \n newline"));
 
@@ -119,9 +119,9 @@ public sealed class TraceWriterTests : IDisposable
     {
         using var trace = TraceWriter.Open(TracePath, () => _gameTime, _log);
 
-        trace.Write("event", "flip", ("rider", new TextThrows()));
+        trace.Write("event", "flip", ("rider", TraceValue.Of(new TextThrows())));
         trace.Write("event", "flip", ("count", 1));
-        trace.Write("event", "flip", ("rider", new TextThrows()));
+        trace.Write("event", "flip", ("rider", TraceValue.Of(new TextThrows())));
 
         Assert.Equal(1, Assert.Single(ReadLines()).GetProperty("count").GetInt32());
         Assert.Contains("no text", Assert.Single(_told));

@@ -7,8 +7,9 @@ public static partial class SoundLibrary
     private const double MenuBeat = 60.0 / 100;
     private const double GameBeat = 60.0 / 128;
 
-    // Both loops start rendering on worker threads when the library is first touched (the menu's first sounds), so
-    // neither the menu's start nor a level's load waits for a quarter-second of synthesis.
+    // Each loop renders on a worker thread once a mixer first asks for it (the menu's or the level's music starting,
+    // under its loading cover), so neither the menu's start nor a level's load waits for a quarter-second of synthesis,
+    // and a run without sound output renders nothing.
     private static readonly AudioClip _menuMusic = new("menu music", SampleCount(16 * MenuBeat), SampleRate, MakeMenuMusic);
     private static readonly AudioClip _gameMusic = new("game music", SampleCount(32 * GameBeat), SampleRate, MakeGameMusic);
 
