@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
 
@@ -15,6 +16,7 @@ internal sealed partial class SceneRenderer
     public const int DrawLamps = 5;
 
     private int[] _litMasks = [];
+    private int[] _litIndices = [];
     private Matrix4x4[] _groupScratch = [];
 
     /// <summary>
@@ -24,12 +26,12 @@ internal sealed partial class SceneRenderer
     private void DrawSplitByLamps(StaticBatch batch, bool shadows)
     {
         int count = batch.VisibleCount;
-        if (_litScratch.Length < count)
+        if (_litIndices.Length < count)
         {
-            _litScratch = new Matrix4x4[batch.Count];
             _plainScratch = new Matrix4x4[batch.Count];
             _groupScratch = new Matrix4x4[batch.Count];
             _litMasks = new int[batch.Count];
+            _litIndices = new int[batch.Count];
         }
         int lit = 0, plain = 0;
         var spheres = batch.VisibleSpheres;
@@ -41,22 +43,96 @@ internal sealed partial class SceneRenderer
             if (mask != 0)
             {
                 _litMasks[lit] = mask;
-                _litScratch[lit++] = batch.Visible[k];
+                _litIndices[lit++] = k;
             }
             else _plainScratch[plain++] = batch.Visible[k];
         }
         if (lit > 0)
         {
-            Array.Sort(_litMasks, _litScratch, 0, lit);
+            Array.Sort(_litMasks, _litIndices, 0, lit);
             for (int start = 0, end; start < lit; start = end)
             {
                 int mask = _litMasks[start];
-                for (end = start + 1; end < lit && _litMasks[end] == mask; end++) { }
-                Array.Copy(_litScratch, start, _groupScratch, 0, end - start);
-                DrawInstances(batch, _groupScratch, end - start, mask, shadows);
+                var min = new Vector3(float.MaxValue);
+                var max = new Vector3(float.MinValue);
+                for (end = start; end < lit && _litMasks[end] == mask; end++)
+                {
+                    int k = _litIndices[end];
+                    _groupScratch[end - start] = batch.Visible[k];
+                    var centre = new Vector3(spheres[k].X, spheres[k].Y, spheres[k].Z);
+                    min = Vector3.Min(min, centre - extents[k]);
+                    max = Vector3.Max(max, centre + extents[k]);
+                }
+                DrawLampLit(batch, end - start, mask, shadows, min, max);
             }
         }
         if (plain > 0) DrawInstances(batch, _plainScratch, plain, lamps: 0, shadows);
+    }
+
+    /// <summary>
+    /// Draws the group in <see cref="_groupScratch"/> with the lamp program only over the pixels its lamps can reach and
+    /// with the plain program round them: a street lamp or a headlight on a long deck or a wide yard lights a patch, and
+    /// the rest of the piece is shaded as if no lamp were there, which is what the lamp program would give it.
+    /// </summary>
+    private void DrawLampLit(StaticBatch batch, int count, int mask, bool shadows, Vector3 min, Vector3 max)
+    {
+        var whole = ScreenRect.OfBox(min, max, _viewProjection, _targetWidth, _targetHeight);
+        var reach = LampReach(mask, min, max).Intersect(whole);
+        // Split only when it spares a good share of the piece: each part repeats the group's vertex work.
+        if (reach.Area * 5 >= whole.Area * 4)
+        {
+            DrawInstances(batch, _groupScratch, count, mask, shadows);
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        if (!reach.IsEmpty) DrawScissored(reach, batch, count, mask, shadows);
+        DrawScissored(new ScreenRect(whole.X0, whole.Y0, whole.X1, reach.IsEmpty ? whole.Y1 : reach.Y0), batch, count, 0, shadows);
+        if (!reach.IsEmpty)
+        {
+            DrawScissored(new ScreenRect(whole.X0, reach.Y1, whole.X1, whole.Y1), batch, count, 0, shadows);
+            DrawScissored(new ScreenRect(whole.X0, reach.Y0, reach.X0, reach.Y1), batch, count, 0, shadows);
+            DrawScissored(new ScreenRect(reach.X1, reach.Y0, whole.X1, reach.Y1), batch, count, 0, shadows);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawScissored(in ScreenRect rect, StaticBatch batch, int count, int lamps, bool shadows)
+    {
+        if (rect.IsEmpty) return;
+        Rlgl.Scissor(rect.X0, rect.Y0, rect.Width, rect.Height);
+        DrawInstances(batch, _groupScratch, count, lamps, shadows);
+    }
+
+    /// <summary>
+    /// The pixels where the mask's lamps can light a box. Along each axis a lamp reaches no farther than its range
+    /// less what the box's gap from it on the other axes takes: a lamp above a flat ground lights a disc narrower than its range.
+    /// </summary>
+    private ScreenRect LampReach(int mask, Vector3 min, Vector3 max)
+    {
+        var centre = (min + max) * 0.5f;
+        var extent = (max - min) * 0.5f;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
+        for (int i = 0; i < _lighting.PointCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            var p = _lighting.PointPositions[i];
+            float range2 = _lighting.PointRanges[i] * _lighting.PointRanges[i];
+            var gap = Vector3.Max(Vector3.Abs(p - centre) - extent, Vector3.Zero);
+            var g2 = gap * gap;
+            var reach = new Vector3(
+                MathF.Sqrt(MathF.Max(range2 - g2.Y - g2.Z, 0f)),
+                MathF.Sqrt(MathF.Max(range2 - g2.X - g2.Z, 0f)),
+                MathF.Sqrt(MathF.Max(range2 - g2.X - g2.Y, 0f)));
+            var lo = Vector3.Max(min, p - reach);
+            var hi = Vector3.Min(max, p + reach);
+            if (lo.X > hi.X || lo.Y > hi.Y || lo.Z > hi.Z) continue;
+            var r = ScreenRect.OfBox(lo, hi, _viewProjection, _targetWidth, _targetHeight);
+            x0 = Math.Min(x0, r.X0);
+            y0 = Math.Min(y0, r.Y0);
+            x1 = Math.Max(x1, r.X1);
+            y1 = Math.Max(y1, r.Y1);
+        }
+        return x0 > x1 ? default : new ScreenRect(x0, y0, x1, y1);
     }
 
     /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>
@@ -113,7 +189,7 @@ internal sealed partial class SceneRenderer
             if ((mask & (1 << i)) == 0) continue;
             _lighting.DrawPointPositions[n] = _lighting.PointPositions[i];
             _lighting.DrawPointColors[n] = _lighting.PointColors[i];
-            _lighting.DrawPointRanges[n++] = _lighting.PointRanges[i];
+            _lighting.DrawPointInvRanges2[n++] = 1f / (_lighting.PointRanges[i] * _lighting.PointRanges[i]);
         }
         return n;
     }

@@ -18,14 +18,18 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly float[] _pointScore = new float[FrameLighting.FrameLamps];
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
-    private Matrix4x4[] _litScratch = [];
     private Matrix4x4[] _plainScratch = [];
+    private Matrix4x4 _viewProjection;
+    private int _targetWidth, _targetHeight;
 
     /// <summary>
     /// Lamps lit in a frame, the nearest to the eye. A draw loops only over the lamps that reach it, at most
     /// <see cref="DrawLamps"/>, so a lamp costs only the pixels of the pieces it reaches.
     /// </summary>
     private const int FramePointLights = FrameLighting.FrameLamps;
+
+    /// <summary>Draws between hand-overs to the rasteriser: each costs a wake-up of its threads, so not after every draw.</summary>
+    private const int FlushEveryDraws = 8;
 
     /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
     private const float HugePieceRadius = 60f;
@@ -61,6 +65,9 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        _viewProjection = view.ViewProjection;
+        _targetWidth = targetWidth;
+        _targetHeight = targetHeight;
         if (_static.Refresh(world.Registry) && _batchOrder.Length < _static.Batches.Count)
         {
             _batchOrder = new StaticBatch?[_static.Batches.Count];
@@ -118,9 +125,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.EnableTexture(_staticShadow!.DepthTextureId);
-            Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
-            Rlgl.EnableTexture(_dynamicShadow!.DepthTextureId);
+            Rlgl.EnableTexture(_sampledShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
@@ -144,18 +149,20 @@ internal sealed partial class SceneRenderer : IDisposable
             program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
+            FlushNowAndThen();
             Triangles += r.Mesh.TriangleCount;
         }
 
+        Gl.Flush();
         DrawStaticNearFirst(frustum, view);
+        // The rest of the frame (sky, particles, interface) is queued while the rasteriser shades the scene.
+        Gl.Flush();
         _cache.EndFrame();
         Rlgl.EnableColorBlend();
 
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.DisableTexture();
-            Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
         }
@@ -195,7 +202,17 @@ internal sealed partial class SceneRenderer : IDisposable
         program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
         RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, transforms, count);
         DrawCalls++;
+        FlushNowAndThen();
         Triangles += (long)batch.Mesh.TriangleCount * count;
+    }
+
+    /// <summary>
+    /// A software rasteriser shades nothing until the draws are handed over, and then the game thread waits for it at
+    /// the end of the frame: handed over every few draws, the shading of the first runs while the rest are transformed.
+    /// </summary>
+    private void FlushNowAndThen()
+    {
+        if (DrawCalls % FlushEveryDraws == 0) Gl.Flush();
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>
@@ -211,7 +228,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _staticShadow?.Dispose();
         _staticBuild?.Dispose();
-        _dynamicShadow?.Dispose();
+        _sampledShadow?.Dispose();
         _sky.Dispose();
         _programs.Dispose();
         _depth.Dispose();
