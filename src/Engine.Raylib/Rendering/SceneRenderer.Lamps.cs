@@ -20,12 +20,11 @@ internal sealed partial class SceneRenderer
     private Matrix4x4[] _groupScratch = [];
 
     /// <summary>
-    /// A batch that lamps reach as a whole is drawn in groups: the pieces no lamp reaches without the lamp program, and
+    /// A run of a batch's visible pieces that lamps reach as a whole is drawn in groups: the pieces no lamp reaches without the lamp program, and
     /// the others grouped by the lamps that reach them, each group looping only over its own lamps.
     /// </summary>
-    private void DrawSplitByLamps(StaticBatch batch, bool shadows)
+    private void DrawSplitByLamps(StaticBatch batch, int start, int count, bool shadows)
     {
-        int count = batch.VisibleCount;
         if (_litIndices.Length < count)
         {
             _plainScratch = new Matrix4x4[batch.Count];
@@ -36,7 +35,7 @@ internal sealed partial class SceneRenderer
         int lit = 0, plain = 0;
         var spheres = batch.VisibleSpheres;
         var extents = batch.VisibleExtents;
-        for (int k = 0; k < count; k++)
+        for (int k = start; k < start + count; k++)
         {
             var sp = spheres[k];
             int mask = Strongest(LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k]));
@@ -50,23 +49,23 @@ internal sealed partial class SceneRenderer
         if (lit > 0)
         {
             Array.Sort(_litMasks, _litIndices, 0, lit);
-            for (int start = 0, end; start < lit; start = end)
+            for (int group = 0, end; group < lit; group = end)
             {
-                int mask = _litMasks[start];
+                int mask = _litMasks[group];
                 var min = new Vector3(float.MaxValue);
                 var max = new Vector3(float.MinValue);
-                for (end = start; end < lit && _litMasks[end] == mask; end++)
+                for (end = group; end < lit && _litMasks[end] == mask; end++)
                 {
                     int k = _litIndices[end];
-                    _groupScratch[end - start] = batch.Visible[k];
+                    _groupScratch[end - group] = batch.Visible[k];
                     var centre = new Vector3(spheres[k].X, spheres[k].Y, spheres[k].Z);
                     min = Vector3.Min(min, centre - extents[k]);
                     max = Vector3.Max(max, centre + extents[k]);
                 }
-                DrawLampLit(batch, end - start, mask, shadows, min, max);
+                DrawLampLit(batch, end - group, mask, shadows, min, max);
             }
         }
-        if (plain > 0) DrawInstances(batch, _plainScratch, plain, lamps: 0, shadows);
+        if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
     }
 
     /// <summary>
@@ -77,11 +76,12 @@ internal sealed partial class SceneRenderer
     private void DrawLampLit(StaticBatch batch, int count, int mask, bool shadows, Vector3 min, Vector3 max)
     {
         var whole = ScreenRect.OfBox(min, max, _viewProjection, _targetWidth, _targetHeight);
-        var reach = LampReach(mask, min, max).Intersect(whole);
+        var reach = LampReach.OnScreen(_lighting.PointPositions.AsSpan(0, _lighting.PointCount), _lighting.PointRanges.AsSpan(0, _lighting.PointCount),
+            mask, min, max, _viewProjection, _targetWidth, _targetHeight).Intersect(whole);
         // Split only when it spares a good share of the piece: each part repeats the group's vertex work.
         if (reach.Area * 5 >= whole.Area * 4)
         {
-            DrawInstances(batch, _groupScratch, count, mask, shadows);
+            DrawInstances(batch, _groupScratch, 0, count, mask, shadows);
             return;
         }
         Rlgl.EnableScissorTest();
@@ -100,39 +100,7 @@ internal sealed partial class SceneRenderer
     {
         if (rect.IsEmpty) return;
         Rlgl.Scissor(rect.X0, rect.Y0, rect.Width, rect.Height);
-        DrawInstances(batch, _groupScratch, count, lamps, shadows);
-    }
-
-    /// <summary>
-    /// The pixels where the mask's lamps can light a box. Along each axis a lamp reaches no farther than its range
-    /// less what the box's gap from it on the other axes takes: a lamp above a flat ground lights a disc narrower than its range.
-    /// </summary>
-    private ScreenRect LampReach(int mask, Vector3 min, Vector3 max)
-    {
-        var centre = (min + max) * 0.5f;
-        var extent = (max - min) * 0.5f;
-        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
-        for (int i = 0; i < _lighting.PointCount; i++)
-        {
-            if ((mask & (1 << i)) == 0) continue;
-            var p = _lighting.PointPositions[i];
-            float range2 = _lighting.PointRanges[i] * _lighting.PointRanges[i];
-            var gap = Vector3.Max(Vector3.Abs(p - centre) - extent, Vector3.Zero);
-            var g2 = gap * gap;
-            var reach = new Vector3(
-                MathF.Sqrt(MathF.Max(range2 - g2.Y - g2.Z, 0f)),
-                MathF.Sqrt(MathF.Max(range2 - g2.X - g2.Z, 0f)),
-                MathF.Sqrt(MathF.Max(range2 - g2.X - g2.Y, 0f)));
-            var lo = Vector3.Max(min, p - reach);
-            var hi = Vector3.Min(max, p + reach);
-            if (lo.X > hi.X || lo.Y > hi.Y || lo.Z > hi.Z) continue;
-            var r = ScreenRect.OfBox(lo, hi, _viewProjection, _targetWidth, _targetHeight);
-            x0 = Math.Min(x0, r.X0);
-            y0 = Math.Min(y0, r.Y0);
-            x1 = Math.Max(x1, r.X1);
-            y1 = Math.Max(y1, r.Y1);
-        }
-        return x0 > x1 ? default : new ScreenRect(x0, y0, x1, y1);
+        DrawInstances(batch, _groupScratch, 0, count, lamps, shadows);
     }
 
     /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>
