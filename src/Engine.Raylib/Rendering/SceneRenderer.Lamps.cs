@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
 
@@ -20,8 +19,8 @@ internal sealed partial class SceneRenderer
     private Matrix4x4[] _groupScratch = [];
 
     /// <summary>
-    /// A run of a batch's visible pieces that lamps reach as a whole is drawn in groups: the pieces no lamp reaches without the lamp program, and
-    /// the others grouped by the lamps that reach them, each group looping only over its own lamps.
+    /// A run of a batch's visible pieces that lamps reach as a whole is drawn in groups: the pieces no lamp reaches
+    /// without the lamp program, and the others grouped by the lamps that reach them, each group looping only over its own lamps.
     /// </summary>
     private void DrawSplitByLamps(StaticBatch batch, int start, int count, bool shadows)
     {
@@ -52,55 +51,11 @@ internal sealed partial class SceneRenderer
             for (int group = 0, end; group < lit; group = end)
             {
                 int mask = _litMasks[group];
-                var min = new Vector3(float.MaxValue);
-                var max = new Vector3(float.MinValue);
-                for (end = group; end < lit && _litMasks[end] == mask; end++)
-                {
-                    int k = _litIndices[end];
-                    _groupScratch[end - group] = batch.Visible[k];
-                    var centre = new Vector3(spheres[k].X, spheres[k].Y, spheres[k].Z);
-                    min = Vector3.Min(min, centre - extents[k]);
-                    max = Vector3.Max(max, centre + extents[k]);
-                }
-                DrawLampLit(batch, end - group, mask, shadows, min, max);
+                for (end = group; end < lit && _litMasks[end] == mask; end++) _groupScratch[end - group] = batch.Visible[_litIndices[end]];
+                DrawInstances(batch, _groupScratch, 0, end - group, mask, shadows);
             }
         }
         if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
-    }
-
-    /// <summary>
-    /// Draws the group in <see cref="_groupScratch"/> with the lamp program only over the pixels its lamps can reach and
-    /// with the plain program round them: a street lamp or a headlight on a long deck or a wide yard lights a patch, and
-    /// the rest of the piece is shaded as if no lamp were there, which is what the lamp program would give it.
-    /// </summary>
-    private void DrawLampLit(StaticBatch batch, int count, int mask, bool shadows, Vector3 min, Vector3 max)
-    {
-        var whole = ScreenRect.OfBox(min, max, _viewProjection, _targetWidth, _targetHeight);
-        var reach = LampReach.OnScreen(_lighting.PointPositions.AsSpan(0, _lighting.PointCount), _lighting.PointRanges.AsSpan(0, _lighting.PointCount),
-            mask, min, max, _viewProjection, _targetWidth, _targetHeight).Intersect(whole);
-        // Split only when it spares a good share of the piece: each part repeats the group's vertex work.
-        if (reach.Area * 5 >= whole.Area * 4)
-        {
-            DrawInstances(batch, _groupScratch, 0, count, mask, shadows);
-            return;
-        }
-        Rlgl.EnableScissorTest();
-        if (!reach.IsEmpty) DrawScissored(reach, batch, count, mask, shadows);
-        DrawScissored(new ScreenRect(whole.X0, whole.Y0, whole.X1, reach.IsEmpty ? whole.Y1 : reach.Y0), batch, count, 0, shadows);
-        if (!reach.IsEmpty)
-        {
-            DrawScissored(new ScreenRect(whole.X0, reach.Y1, whole.X1, whole.Y1), batch, count, 0, shadows);
-            DrawScissored(new ScreenRect(whole.X0, reach.Y0, reach.X0, reach.Y1), batch, count, 0, shadows);
-            DrawScissored(new ScreenRect(reach.X1, reach.Y0, whole.X1, reach.Y1), batch, count, 0, shadows);
-        }
-        Rlgl.DisableScissorTest();
-    }
-
-    private void DrawScissored(in ScreenRect rect, StaticBatch batch, int count, int lamps, bool shadows)
-    {
-        if (rect.IsEmpty) return;
-        Rlgl.Scissor(rect.X0, rect.Y0, rect.Width, rect.Height);
-        DrawInstances(batch, _groupScratch, 0, count, lamps, shadows);
     }
 
     /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>

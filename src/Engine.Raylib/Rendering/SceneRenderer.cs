@@ -19,8 +19,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
     private Matrix4x4[] _plainScratch = [];
-    private Matrix4x4 _viewProjection;
-    private int _targetWidth, _targetHeight;
 
     /// <summary>
     /// Lamps lit in a frame, the nearest to the eye. A draw loops only over the lamps that reach it, at most
@@ -68,9 +66,6 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
-        _viewProjection = view.ViewProjection;
-        _targetWidth = targetWidth;
-        _targetHeight = targetHeight;
         if (_static.Refresh(world.Registry) && _batchOrder.Length < _static.Batches.Count)
         {
             _batchOrder = new StaticBatch?[_static.Batches.Count];
