@@ -26,8 +26,10 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private const int FramePointLights = FrameLighting.FrameLamps;
 
-    /// <summary>Draws between hand-overs to the rasteriser: each costs a wake-up of its threads, so not after every draw.</summary>
-    private const int FlushEveryDraws = 8;
+    /// <summary>Triangles handed to the rasteriser in one part (see <see cref="FlushNowAndThen"/>).</summary>
+    private const long FlushEveryTriangles = 8000;
+
+    private long _trianglesFlushed;
 
     /// <summary>Metres added round a piece when testing it against the shadowed volume: receivers look the map up a little off their surface.</summary>
     private const float ShadowVolumeMargin = 1f;
@@ -128,6 +130,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
         _programs.SetFrame(_lighting);
+        _trianglesFlushed = Triangles;
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
         // Everything lit here is opaque: blending would make the rasteriser read back every pixel it writes.
         Rlgl.DisableColorBlend();
@@ -147,14 +150,11 @@ internal sealed partial class SceneRenderer : IDisposable
             program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
-            FlushNowAndThen();
             Triangles += r.Mesh.TriangleCount;
+            FlushNowAndThen();
         }
 
-        Gl.Flush();
         DrawStaticNearFirst(frustum, view);
-        // The rest of the frame (sky, particles, interface) is queued while the rasteriser shades the scene.
-        Gl.Flush();
         _cache.EndFrame();
         Rlgl.EnableColorBlend();
 
@@ -211,17 +211,20 @@ internal sealed partial class SceneRenderer : IDisposable
         fixed (Matrix4x4* first = &transforms[start])
             RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, first, count);
         DrawCalls++;
-        FlushNowAndThen();
         Triangles += (long)batch.Mesh.TriangleCount * count;
+        FlushNowAndThen();
     }
 
     /// <summary>
     /// A software rasteriser shades nothing until the draws are handed over, and then the game thread waits for it at
-    /// the end of the frame: handed over every few draws, the shading of the first runs while the rest are transformed.
+    /// the end of the frame: handed over in parts, the shading of the first runs while the rest are transformed. Each
+    /// hand-over wakes the rasteriser's threads, which a light frame (the low preset) does not win back.
     /// </summary>
     private void FlushNowAndThen()
     {
-        if (DrawCalls % FlushEveryDraws == 0) Gl.Flush();
+        if (Triangles - _trianglesFlushed < FlushEveryTriangles) return;
+        Gl.Flush();
+        _trianglesFlushed = Triangles;
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>
