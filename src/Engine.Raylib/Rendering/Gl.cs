@@ -23,8 +23,4 @@ internal static unsafe class Gl
 
     [DllImport(Library, EntryPoint = "glBlitFramebuffer")]
     public static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
-
-    /// <summary>Hands the draws queued so far to the rasteriser without waiting for them.</summary>
-    [DllImport(Library, EntryPoint = "glFlush")]
-    public static extern void Flush();
 }

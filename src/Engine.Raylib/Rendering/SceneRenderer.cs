@@ -26,11 +26,6 @@ internal sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private const int FramePointLights = FrameLighting.FrameLamps;
 
-    /// <summary>Triangles handed to the rasteriser in one part (see <see cref="FlushNowAndThen"/>).</summary>
-    private const long FlushEveryTriangles = 8000;
-
-    private long _trianglesFlushed;
-
     /// <summary>Metres added round a piece when testing it against the shadowed volume: receivers look the map up a little off their surface.</summary>
     private const float ShadowVolumeMargin = 1f;
 
@@ -130,7 +125,6 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
         _programs.SetFrame(_lighting);
-        _trianglesFlushed = Triangles;
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
         // Everything lit here is opaque: blending would make the rasteriser read back every pixel it writes.
         Rlgl.DisableColorBlend();
@@ -151,7 +145,6 @@ internal sealed partial class SceneRenderer : IDisposable
             RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
             DrawCalls++;
             Triangles += r.Mesh.TriangleCount;
-            FlushNowAndThen();
         }
 
         DrawStaticNearFirst(frustum, view);
@@ -212,19 +205,6 @@ internal sealed partial class SceneRenderer : IDisposable
             RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, first, count);
         DrawCalls++;
         Triangles += (long)batch.Mesh.TriangleCount * count;
-        FlushNowAndThen();
-    }
-
-    /// <summary>
-    /// A software rasteriser shades nothing until the draws are handed over, and then the game thread waits for it at
-    /// the end of the frame: handed over in parts, the shading of the first runs while the rest are transformed. Each
-    /// hand-over wakes the rasteriser's threads, which a light frame (the low preset) does not win back.
-    /// </summary>
-    private void FlushNowAndThen()
-    {
-        if (Triangles - _trianglesFlushed < FlushEveryTriangles) return;
-        Gl.Flush();
-        _trianglesFlushed = Triangles;
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>
