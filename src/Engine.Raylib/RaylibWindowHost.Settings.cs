@@ -1,3 +1,4 @@
+using Engine.Raylib.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -63,6 +64,19 @@ public sealed partial class RaylibWindowHost
         _target = RL.LoadRenderTexture(width, height);
         RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _hasTarget = true;
+    }
+
+    /// <summary>
+    /// Stretches the reduced-resolution picture over the whole window with a framebuffer blit: it writes every pixel once
+    /// without reading the window back, where a blended full-window quad would read each one first, and needs no clear.
+    /// </summary>
+    private void StretchTargetToWindow(int width, int height, int windowWidth, int windowHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, _target.Id);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, windowWidth, windowHeight, Gl.ColorBufferBit, Gl.Linear);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
     }
 
     private void UnloadTarget()

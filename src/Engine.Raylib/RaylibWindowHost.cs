@@ -164,9 +164,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
             if (offscreen)
             {
                 RL.EndTextureMode();
-                RL.ClearBackground(Raylib_cs.Color.Black);
-                // Render textures are stored bottom-up: a negative source height flips them upright.
-                RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0f, Raylib_cs.Color.White);
+                StretchTargetToWindow(tw, th, sw, sh);
             }
         }
         else

@@ -22,13 +22,12 @@ internal sealed class FrameLighting
     /// <summary>The lamps of the frame that reach the next draw: each lit draw loops over only these.</summary>
     public readonly Vector3[] DrawPointPositions = new Vector3[LitProgram.MaxPointLights];
     public readonly Vector3[] DrawPointColors = new Vector3[LitProgram.MaxPointLights];
-    public readonly float[] DrawPointRanges = new float[LitProgram.MaxPointLights];
+    /// <summary>1 / range² of each of <see cref="DrawPointPositions"/>: the shader multiplies rather than divides.</summary>
+    public readonly float[] DrawPointInvRanges2 = new float[LitProgram.MaxPointLights];
     public bool ShadowOn;
 
     /// <summary>World distance along the normal at which receivers look up the shadow map: about two texels.</summary>
     public float ShadowNormalOffset;
     public Matrix4x4 LightViewProjection = Matrix4x4.Identity;
 
-    /// <summary>Shadow-map square (min u, min v, max u, max v) that holds every moving caster; empty when there is none.</summary>
-    public Vector4 DynamicShadowRect;
 }

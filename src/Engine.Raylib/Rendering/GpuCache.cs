@@ -94,6 +94,14 @@ internal sealed unsafe class GpuCache : IDisposable
             for (int i = 0; i < idx.Length; i++) gpu.Indices[i] = (ushort)idx[i];
         }
         RL.UploadMesh(ref gpu, false);
+        // The GPU buffers hold the vertices now; Raylib's own copy would only sit in memory while the level lasts. The
+        // indices stay: Raylib draws indexed only when the mesh still has them.
+        RL.MemFree(gpu.Vertices);
+        RL.MemFree(gpu.Normals);
+        RL.MemFree(gpu.TexCoords);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
         return gpu;
     }
 

@@ -8,13 +8,12 @@ namespace Engine.Raylib.Rendering;
 internal sealed unsafe class LitProgram : IDisposable
 {
     public const int ShadowSlot = 10;
-    public const int DynamicShadowSlot = 11;
     public const int MaxPointLights = 8;
 
     private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
-    private readonly int _pointCount, _pointPos, _pointColor, _pointRange;
-    private readonly int _shadowOffset, _shadowMap, _dynamicShadowMap, _dynamicRect, _lightVP;
+    private readonly int _pointCount, _pointPos, _pointColor, _pointInvRange2;
+    private readonly int _shadowOffset, _shadowMap, _lightVP;
 
     public LitProgram(bool instanced, bool pointLights, bool shadows)
     {
@@ -38,10 +37,8 @@ internal sealed unsafe class LitProgram : IDisposable
         _pointCount = Loc("pointCount");
         _pointPos = Loc("pointPos");
         _pointColor = Loc("pointColor");
-        _pointRange = Loc("pointRange");
+        _pointInvRange2 = Loc("pointInvRange2");
         _shadowMap = Loc("shadowMap");
-        _dynamicShadowMap = Loc("shadowMapDynamic");
-        _dynamicRect = Loc("dynamicRect");
         _shadowOffset = Loc("shadowOffset");
         _lightVP = Loc("lightVP");
         Material = RL.LoadMaterialDefault();
@@ -70,8 +67,6 @@ internal sealed unsafe class LitProgram : IDisposable
         RL.SetShaderValue(Shader, _shadowOffset, f.ShadowNormalOffset, ShaderUniformDataType.Float);
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _dynamicShadowMap, DynamicShadowSlot, ShaderUniformDataType.Int);
-        RL.SetShaderValue(Shader, _dynamicRect, f.DynamicShadowRect, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Hands the lamp variant the lamps that reach the next draw (a subset of the frame's).</summary>
@@ -81,7 +76,7 @@ internal sealed unsafe class LitProgram : IDisposable
         if (count == 0) return;
         fixed (Vector3* pp = f.DrawPointPositions) RL.SetShaderValueV(Shader, _pointPos, pp, ShaderUniformDataType.Vec3, count);
         fixed (Vector3* pc = f.DrawPointColors) RL.SetShaderValueV(Shader, _pointColor, pc, ShaderUniformDataType.Vec3, count);
-        fixed (float* pr = f.DrawPointRanges) RL.SetShaderValueV(Shader, _pointRange, pr, ShaderUniformDataType.Float, count);
+        fixed (float* pr = f.DrawPointInvRanges2) RL.SetShaderValueV(Shader, _pointInvRange2, pr, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>Sets one material's uniforms and texture for the next draw.</summary>

@@ -15,48 +15,47 @@ internal sealed partial class SceneRenderer
     public const int DrawLamps = 5;
 
     private int[] _litMasks = [];
+    private int[] _litIndices = [];
     private Matrix4x4[] _groupScratch = [];
 
     /// <summary>
-    /// A batch that lamps reach as a whole is drawn in groups: the pieces no lamp reaches without the lamp program, and
-    /// the others grouped by the lamps that reach them, each group looping only over its own lamps.
+    /// A run of a batch's visible pieces that lamps reach as a whole is drawn in groups: the pieces no lamp reaches
+    /// without the lamp program, and the others grouped by the lamps that reach them, each group looping only over its own lamps.
     /// </summary>
-    private void DrawSplitByLamps(StaticBatch batch, bool shadows)
+    private void DrawSplitByLamps(StaticBatch batch, int start, int count, bool shadows)
     {
-        int count = batch.VisibleCount;
-        if (_litScratch.Length < count)
+        if (_litIndices.Length < count)
         {
-            _litScratch = new Matrix4x4[batch.Count];
             _plainScratch = new Matrix4x4[batch.Count];
             _groupScratch = new Matrix4x4[batch.Count];
             _litMasks = new int[batch.Count];
+            _litIndices = new int[batch.Count];
         }
         int lit = 0, plain = 0;
         var spheres = batch.VisibleSpheres;
         var extents = batch.VisibleExtents;
-        for (int k = 0; k < count; k++)
+        for (int k = start; k < start + count; k++)
         {
             var sp = spheres[k];
             int mask = Strongest(LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k]));
             if (mask != 0)
             {
                 _litMasks[lit] = mask;
-                _litScratch[lit++] = batch.Visible[k];
+                _litIndices[lit++] = k;
             }
             else _plainScratch[plain++] = batch.Visible[k];
         }
         if (lit > 0)
         {
-            Array.Sort(_litMasks, _litScratch, 0, lit);
-            for (int start = 0, end; start < lit; start = end)
+            Array.Sort(_litMasks, _litIndices, 0, lit);
+            for (int group = 0, end; group < lit; group = end)
             {
-                int mask = _litMasks[start];
-                for (end = start + 1; end < lit && _litMasks[end] == mask; end++) { }
-                Array.Copy(_litScratch, start, _groupScratch, 0, end - start);
-                DrawInstances(batch, _groupScratch, end - start, mask, shadows);
+                int mask = _litMasks[group];
+                for (end = group; end < lit && _litMasks[end] == mask; end++) _groupScratch[end - group] = batch.Visible[_litIndices[end]];
+                DrawInstances(batch, _groupScratch, 0, end - group, mask, shadows);
             }
         }
-        if (plain > 0) DrawInstances(batch, _plainScratch, plain, lamps: 0, shadows);
+        if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
     }
 
     /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>
@@ -113,7 +112,7 @@ internal sealed partial class SceneRenderer
             if ((mask & (1 << i)) == 0) continue;
             _lighting.DrawPointPositions[n] = _lighting.PointPositions[i];
             _lighting.DrawPointColors[n] = _lighting.PointColors[i];
-            _lighting.DrawPointRanges[n++] = _lighting.PointRanges[i];
+            _lighting.DrawPointInvRanges2[n++] = 1f / (_lighting.PointRanges[i] * _lighting.PointRanges[i]);
         }
         return n;
     }

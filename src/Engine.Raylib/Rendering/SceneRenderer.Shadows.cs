@@ -19,7 +19,9 @@ internal sealed partial class SceneRenderer
 
     private ShadowMap? _staticShadow;
     private ShadowMap? _staticBuild;
-    private ShadowMap? _dynamicShadow;
+    private ShadowMap? _sampledShadow;
+    private int _sampledStaticRedraw = -1;
+    private ScreenRect _sampledCasters;
     private bool _hasStaticShadow;
     private ShadowSquare _current;
     private ShadowSquare _build;
@@ -45,20 +47,22 @@ internal sealed partial class SceneRenderer
         {
             _staticShadow?.Dispose();
             _staticBuild?.Dispose();
-            _dynamicShadow?.Dispose();
+            _sampledShadow?.Dispose();
             _staticShadow = new ShadowMap(size);
             _staticBuild = new ShadowMap(size);
-            _dynamicShadow = new ShadowMap(size);
+            _sampledShadow = new ShadowMap(size);
             _hasStaticShadow = false;
             _building = false;
+            _sampledStaticRedraw = -1;
         }
-        return _staticShadow.Complete && _staticBuild!.Complete && _dynamicShadow!.Complete;
+        return _staticShadow.Complete && _staticBuild!.Complete && _sampledShadow!.Complete;
     }
 
     /// <summary>
     /// Static casters go into a map kept until the shadowed square steps; the next one is drawn a part a frame into a second
-    /// map and swapped in when whole. Moving casters are drawn into a third map every frame. The lit shader takes the nearer
-    /// occluder of the static and moving maps.
+    /// map and swapped in when whole. The lit shader reads a third map: the static one with the moving casters drawn over
+    /// it each frame, inside their own square only, after that square of last frame is copied back from the static map.
+    /// One lookup a pixel instead of one in each of two maps.
     /// </summary>
     private void DrawShadowMaps(RenderWorld world, in ViewState view, int restoreWidth, int restoreHeight)
     {
@@ -92,28 +96,30 @@ internal sealed partial class SceneRenderer
             // The sun's view is orthographic: a caster and its shadow share the map square round its centre.
             var clip = Vector4.Transform(new Vector4(centre, 1f), _current.ViewProjection);
             var uv = new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f);
-            float r2 = radius / (2f * ShadowHalfExtent) + 2f / _dynamicShadow!.Size;
+            float r2 = radius / (2f * ShadowHalfExtent) + 2f / _sampledShadow!.Size;
             min = Vector2.Min(min, uv - new Vector2(r2));
             max = Vector2.Max(max, uv + new Vector2(r2));
         }
         min = Vector2.Clamp(min, Vector2.Zero, Vector2.One);
         max = Vector2.Clamp(max, Vector2.Zero, Vector2.One);
-        if (casters == 0 || min.X >= max.X || min.Y >= max.Y)
-        {
-            _lighting.DynamicShadowRect = new Vector4(1f, 1f, 0f, 0f);
-            return;
-        }
-        _lighting.DynamicShadowRect = new Vector4(min, max.X, max.Y);
+        int size = _sampledShadow!.Size;
+        var castersRect = casters == 0 || min.X >= max.X || min.Y >= max.Y
+            ? default
+            : new ScreenRect((int)MathF.Floor(min.X * size), (int)MathF.Floor(min.Y * size), (int)MathF.Ceiling(max.X * size), (int)MathF.Ceiling(max.Y * size));
 
-        // The lit shader reads the moving-caster map only inside that square, so only the square is cleared and drawn:
-        // clearing the whole map every frame costs more than drawing the bike into it.
-        int size = _dynamicShadow!.Size;
-        int x0 = (int)MathF.Floor(min.X * size), y0 = (int)MathF.Floor(min.Y * size);
-        int x1 = (int)MathF.Ceiling(max.X * size), y1 = (int)MathF.Ceiling(max.Y * size);
-        _dynamicShadow.Begin(clear: false);
+        if (_sampledStaticRedraw != StaticShadowRedraws)
+        {
+            _staticShadow!.CopyTo(_sampledShadow, ScreenRect.Full(size, size));
+            _sampledStaticRedraw = StaticShadowRedraws;
+        }
+        else _staticShadow!.CopyTo(_sampledShadow, _sampledCasters);
+        _sampledCasters = castersRect;
+        if (castersRect.IsEmpty) return;
+
+        // Drawn with the depth test over the static depth: each texel keeps the nearer occluder of the two.
+        _sampledShadow.Begin(clear: false);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
-        Rlgl.ClearScreenBuffers();
+        Rlgl.Scissor(castersRect.X0, castersRect.Y0, castersRect.Width, castersRect.Height);
         Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
         for (int i = 0; i < casters; i++)
         {
@@ -125,7 +131,7 @@ internal sealed partial class SceneRenderer
         End3D();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        _dynamicShadow.End(restoreWidth, restoreHeight);
+        _sampledShadow.End(restoreWidth, restoreHeight);
     }
 
     private static ShadowSquare SquareFor(in ViewState view, Vector3 sun, int staticVersion)

@@ -18,7 +18,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly float[] _pointScore = new float[FrameLighting.FrameLamps];
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
-    private Matrix4x4[] _litScratch = [];
     private Matrix4x4[] _plainScratch = [];
 
     /// <summary>
@@ -26,6 +25,9 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <see cref="DrawLamps"/>, so a lamp costs only the pixels of the pieces it reaches.
     /// </summary>
     private const int FramePointLights = FrameLighting.FrameLamps;
+
+    /// <summary>Metres added round a piece when testing it against the shadowed volume: receivers look the map up a little off their surface.</summary>
+    private const float ShadowVolumeMargin = 1f;
 
     /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
     private const float HugePieceRadius = 60f;
@@ -118,9 +120,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.EnableTexture(_staticShadow!.DepthTextureId);
-            Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
-            Rlgl.EnableTexture(_dynamicShadow!.DepthTextureId);
+            Rlgl.EnableTexture(_sampledShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
@@ -137,8 +137,6 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.DisableTexture();
-            Rlgl.ActiveTextureSlot(LitProgram.DynamicShadowSlot);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
         }
@@ -192,25 +190,36 @@ internal sealed partial class SceneRenderer : IDisposable
             _batchKeys[n++] = b.LargestRadius > HugePieceRadius ? float.MaxValue : b.NearestDistance;
         }
         Array.Sort(_batchKeys, _batchOrder, 0, n);
+        var shadowVolume = Frustum.FromViewProjection(_lighting.LightViewProjection);
         for (int i = 0; i < n; i++)
         {
             var batch = _batchOrder[i]!;
-            bool shadows = _lighting.ShadowOn && batch.ReceiveShadows;
-            if (LampMask(batch.BoundsCentre, batch.BoundsRadius) == 0)
-                DrawInstances(batch, batch.Visible, batch.VisibleCount, lamps: 0, shadows);
-            else
-                DrawSplitByLamps(batch, shadows);
+            // Pieces wholly outside the sun's shadowed volume read as fully sunlit from the map: drawn without it, they
+            // look the same and skip the lookup in every pixel (the far hills, clouds and mountains of a track).
+            int shadowed = _lighting.ShadowOn && batch.ReceiveShadows ? batch.PartitionVisible(shadowVolume, ShadowVolumeMargin) : 0;
+            DrawRange(batch, 0, shadowed, shadows: true);
+            DrawRange(batch, shadowed, batch.VisibleCount - shadowed, shadows: false);
             _batchOrder[i] = null;
         }
     }
 
+    private void DrawRange(StaticBatch batch, int start, int count, bool shadows)
+    {
+        if (count == 0) return;
+        if (LampMask(batch.BoundsCentre, batch.BoundsRadius) == 0)
+            DrawInstances(batch, batch.Visible, start, count, lamps: 0, shadows);
+        else
+            DrawSplitByLamps(batch, start, count, shadows);
+    }
+
     /// <param name="lamps">Bit i set: the frame's lamp i reaches some of the instances.</param>
-    private void DrawInstances(StaticBatch batch, Matrix4x4[] transforms, int count, int lamps, bool shadows)
+    private unsafe void DrawInstances(StaticBatch batch, Matrix4x4[] transforms, int start, int count, int lamps, bool shadows)
     {
         var program = _programs.Get(instanced: true, lamps != 0, shadows);
         if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
         program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
-        RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, transforms, count);
+        fixed (Matrix4x4* first = &transforms[start])
+            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, first, count);
         DrawCalls++;
         Triangles += (long)batch.Mesh.TriangleCount * count;
     }
@@ -228,7 +237,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _staticShadow?.Dispose();
         _staticBuild?.Dispose();
-        _dynamicShadow?.Dispose();
+        _sampledShadow?.Dispose();
         _sky.Dispose();
         _programs.Dispose();
         _depth.Dispose();

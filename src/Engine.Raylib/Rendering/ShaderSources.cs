@@ -114,27 +114,22 @@ internal static class ShaderSources
         uniform int pointCount;
         uniform vec3 pointPos[8];
         uniform vec3 pointColor[8];
-        uniform float pointRange[8];
+        uniform float pointInvRange2[8];
         #endif
         out vec4 finalColor;
 
         #ifdef SHADOWS
         in vec3 fragLightPos;
         uniform sampler2DShadow shadowMap;
-        uniform sampler2DShadow shadowMapDynamic;
-        uniform vec4 dynamicRect;
 
-        // One filtered tap a map: each compares with the four nearest texels and blends (see ShadowMap).
+        // One filtered tap: it compares with the four nearest texels and blends (see ShadowMap). The map holds the
+        // static and the moving casters both.
         float sunVisibility()
         {
             vec3 p = fragLightPos;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             p.z -= 0.0004;
-            float lit = texture(shadowMap, p);
-            // Only pixels under the moving casters' square read the moving-caster map.
-            if (p.x >= dynamicRect.x && p.y >= dynamicRect.y && p.x <= dynamicRect.z && p.y <= dynamicRect.w)
-                lit = min(lit, texture(shadowMapDynamic, p));
-            return lit;
+            return texture(shadowMap, p);
         }
         #endif
 
@@ -156,17 +151,20 @@ internal static class ShaderSources
             #ifdef POINT_LIGHTS
             vec3 n = normalize(fragNormal);
             vec3 v = toEye / max(eyeDistance, 1e-4);
-            float shininess = mix(8.0, 96.0, smoothness);
+            // x^s is about 2^(s·log2(e)·(x − 1)) where a highlight shows (x near 1): one exponential instead of pow's two.
+            float sharpness = mix(8.0, 96.0, smoothness) * 1.442695;
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPos[i] - fragPos;
                 float dist2 = dot(d, d);
-                float k = 1.0 - dist2 / (pointRange[i] * pointRange[i]);
+                float k = 1.0 - dist2 * pointInvRange2[i];
                 if (k <= 0.0) continue;
                 vec3 pl = d * inversesqrt(max(dist2, 1e-8));
-                float pd = max(dot(n, pl), 0.0);
-                float ps = pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * smoothness;
-                lit += pointColor[i] * k * k * (albedo * pd + ps * 0.5);
+                vec3 light = albedo * max(dot(n, pl), 0.0);
+                // A uniform branch: matte pieces (most of a yard's ground) skip the highlight altogether.
+                if (smoothness > 0.0)
+                    light += exp2(sharpness * (max(dot(n, normalize(pl + v)), 0.0) - 1.0)) * (smoothness * 0.5);
+                lit += pointColor[i] * (k * k) * light;
             }
             #endif
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
@@ -22,34 +21,24 @@ internal sealed class ShadowMap : IDisposable
         CompareWhenSampled(DepthTextureId);
     }
 
-    // Raylib makes depth textures 24-bit, which a software rasteriser keeps in 32 bits a texel: 16 MB for one 2048 map.
-    // 16 bits resolve 3 mm over the sun's 200 m depth, far finer than the shadow bias, at half the memory.
-    private const uint Texture2D = 0x0DE1, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
-    private const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, Linear = 0x2601;
-    private const uint TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
-
-    [DllImport("libGL.so.1")]
-    private static extern unsafe void glTexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* pixels);
-
-    [DllImport("libGL.so.1")]
-    private static extern void glTexParameteri(uint target, uint name, int value);
-
     // A lookup compares its depth with the four nearest texels and blends the results (2×2 filtering in one tap): the
     // rasteriser does in one fetch what nine hand-written taps did, and the edges stay soft.
     private static void CompareWhenSampled(uint texture)
     {
         Rlgl.EnableTexture(texture);
-        glTexParameteri(Texture2D, TextureCompareMode, (int)CompareRefToTexture);
-        glTexParameteri(Texture2D, TextureCompareFunc, (int)LessOrEqual);
-        glTexParameteri(Texture2D, TextureMinFilter, (int)Linear);
-        glTexParameteri(Texture2D, TextureMagFilter, (int)Linear);
+        Gl.TexParameter(Gl.Texture2D, Gl.TextureCompareMode, (int)Gl.CompareRefToTexture);
+        Gl.TexParameter(Gl.Texture2D, Gl.TextureCompareFunc, (int)Gl.LessOrEqual);
+        Gl.TexParameter(Gl.Texture2D, Gl.TextureMinFilter, (int)Gl.Linear);
+        Gl.TexParameter(Gl.Texture2D, Gl.TextureMagFilter, (int)Gl.Linear);
         Rlgl.DisableTexture();
     }
 
+    // Raylib makes depth textures 24-bit, which a software rasteriser keeps in 32 bits a texel: 16 MB for one 2048 map.
+    // 16 bits resolve 3 mm over the sun's 200 m depth, far finer than the shadow bias, at half the memory.
     private static unsafe void UseSixteenBitDepth(uint texture, int size)
     {
         Rlgl.EnableTexture(texture);
-        glTexImage2D(Texture2D, 0, (int)DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
+        Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.DepthComponent16, size, size, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
     }
 
@@ -72,6 +61,18 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, restoreWidth, restoreHeight);
+    }
+
+    /// <summary>Copies a rectangle of this map's depth to the same place in another map of the same size.</summary>
+    public void CopyTo(ShadowMap target, in ScreenRect rect)
+    {
+        if (rect.IsEmpty) return;
+        Rlgl.DrawRenderBatchActive();
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, FramebufferId);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, target.FramebufferId);
+        Gl.BlitFramebuffer(rect.X0, rect.Y0, rect.X1, rect.Y1, rect.X0, rect.Y0, rect.X1, rect.Y1, Gl.DepthBufferBit, Gl.Nearest);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
     }
 
     public void Dispose()

@@ -14,6 +14,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
     private Vector3[] _extentArray = [];
     private float[] _distances = [];
     private float[] _distancesCopy = [];
+    private Matrix4x4[] _outsideTransforms = [];
+    private Vector4[] _outsideSpheres = [];
+    private Vector3[] _outsideExtents = [];
 
     public Engine.Rendering.Mesh Mesh { get; } = mesh;
     public Engine.Rendering.Material Material { get; } = material;
@@ -58,6 +61,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         VisibleExtents = new Vector3[_transformArray.Length];
         _distances = new float[_transformArray.Length];
         _distancesCopy = new float[_transformArray.Length];
+        _outsideTransforms = new Matrix4x4[_transformArray.Length];
+        _outsideSpheres = new Vector4[_transformArray.Length];
+        _outsideExtents = new Vector3[_transformArray.Length];
         LargestRadius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -101,6 +107,35 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
             Array.Sort(_distancesCopy, VisibleSpheres, 0, n);
             Array.Sort(_distances, VisibleExtents, 0, n);
         }
+    }
+
+    /// <summary>
+    /// Reorders the visible set so that the instances touching <paramref name="volume"/> (grown by <paramref name="margin"/>)
+    /// come first, each part keeping its order; returns how many do.
+    /// </summary>
+    public int PartitionVisible(in Frustum volume, float margin)
+    {
+        int inside = 0, outside = 0;
+        for (int i = 0; i < VisibleCount; i++)
+        {
+            var sp = VisibleSpheres[i];
+            if (volume.Intersects(new Vector3(sp.X, sp.Y, sp.Z), sp.W + margin))
+            {
+                Visible[inside] = Visible[i];
+                VisibleSpheres[inside] = sp;
+                VisibleExtents[inside++] = VisibleExtents[i];
+            }
+            else
+            {
+                _outsideTransforms[outside] = Visible[i];
+                _outsideSpheres[outside] = sp;
+                _outsideExtents[outside++] = VisibleExtents[i];
+            }
+        }
+        Array.Copy(_outsideTransforms, 0, Visible, inside, outside);
+        Array.Copy(_outsideSpheres, 0, VisibleSpheres, inside, outside);
+        Array.Copy(_outsideExtents, 0, VisibleExtents, inside, outside);
+        return inside;
     }
 
     /// <summary>How many instances touch the frustum, without changing the visible set.</summary>
