@@ -58,7 +58,7 @@ internal static partial class CityBikeBuilder
     private static Vector3 Peg(float side) => new(side * 0.17f, -0.38f, -0.3f);
 
     /// <summary>
-    /// A rider tucked over the tank on the "Ragdoll" layer, built to his spec's width and height: a torso with the
+    /// A rider tucked over the tank on the "Ragdoll" layer, built to his character's width and height: a torso with the
     /// helmeted head, and two-bone arms and legs reaching for the grips and pegs. Each part is a body of its own, hinged
     /// to the next, switched off while riding: on a crash they fly loose.
     /// </summary>

@@ -4,7 +4,7 @@ using Game.Track.Bikes;
 
 namespace Game.City.Rider;
 
-/// <summary>The materials of one rider character, made from his spec's colours; the same on foot, on the bike and at the finish.</summary>
+/// <summary>The materials of one rider character, made from his character's colours; the same on foot, on the bike and at the finish.</summary>
 public sealed class RiderLook(RiderSpec spec)
 {
     public RiderSpec Spec { get; } = spec;

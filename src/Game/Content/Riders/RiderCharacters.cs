@@ -51,6 +51,6 @@ public static class RiderCharacters
     /// <summary>Coin price of each rider number; entry 0 is never read.</summary>
     public static IReadOnlyList<int> Prices { get; } = Specs.Select(r => r.Price).ToArray();
 
-    /// <summary>The spec of rider <paramref name="n"/>, or rider 0's for a number outside the list.</summary>
+    /// <summary>The look, build and price of rider <paramref name="n"/>, or rider 0's for a number outside the list.</summary>
     public static RiderSpec Of(int n) => n >= 0 && n < Specs.Count ? Specs[n] : Specs[0];
 }
