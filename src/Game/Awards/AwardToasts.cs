@@ -90,7 +90,7 @@ public sealed class AwardToasts : Component
             bool covers = false;
             var buttons = ui.Buttons;
             for (int b = 0; b < buttons.Count && !covers; b++)
-                covers = buttons[b].GetComponent<RectTransform>() is { } rt && Overlap(rect, rt.ScreenRect);
+                covers = buttons[b].GetComponent<RectTransform>() is { } rt && rect.Overlaps(rt.ScreenRect);
             if (!covers) return s;
         }
         return 0;
@@ -103,9 +103,6 @@ public sealed class AwardToasts : Component
         var min = anchor * canvas + position - anchor * CardSize;
         return new UiRect(min.X, min.Y, CardSize.X, CardSize.Y);
     }
-
-    private static bool Overlap(UiRect a, UiRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>The runtime's toasts, made on first use.</summary>
     public static AwardToasts Of(Runtime runtime) => runtime.FindObjectOfType<AwardToasts>() ?? Create(runtime);

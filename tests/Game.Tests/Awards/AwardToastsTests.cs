@@ -88,10 +88,9 @@ public class AwardToastsTests
 
         var card = toasts.card.GetComponent<RectTransform>()!.ScreenRect;
         Assert.Equal(AwardToasts.CardRect(expected, size), card);
-        Assert.All(runtime.UI.Buttons, b => Assert.False(Overlaps(card, b.GetComponent<RectTransform>()!.ScreenRect)));
+        Assert.All(runtime.UI.Buttons, b => Assert.False(card.Overlaps(b.GetComponent<RectTransform>()!.ScreenRect)));
     }
 
-    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     [Fact]
     public void Card_LetsEveryPressThrough()

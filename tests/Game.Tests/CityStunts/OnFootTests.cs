@@ -207,11 +207,8 @@ public class OnFootTests
         var panel = f.Manager.GaragePanel!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
         var pad = f.Manager.playerUI!.GetComponentsInChildren<Engine.UI.Button>();
         Assert.Equal(5, pad.Length);
-        Assert.All(pad, b => Assert.False(Overlaps(panel, b.GetComponent<Engine.UI.RectTransform>()!.ScreenRect), $"the panel covers {b.ControlName}"));
+        Assert.All(pad, b => Assert.False(panel.Overlaps(b.GetComponent<Engine.UI.RectTransform>()!.ScreenRect), $"the panel covers {b.ControlName}"));
     }
-
-    private static bool Overlaps(Engine.UI.UiRect a, Engine.UI.UiRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private sealed class Screen(int width, int height) : Engine.Input.IInputSource
     {

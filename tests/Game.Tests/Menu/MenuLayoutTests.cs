@@ -30,7 +30,7 @@ public class MenuLayoutTests
         Assert.NotEmpty(buttons);
         var overlaps = from a in buttons
                        from b in buttons
-                       where string.CompareOrdinal(a.ControlName, b.ControlName) < 0 && !Nested(a.Transform, b.Transform) && Overlap(a.Rect, b.Rect)
+                       where string.CompareOrdinal(a.ControlName, b.ControlName) < 0 && !Nested(a.Transform, b.Transform) && a.Rect.Overlaps(b.Rect)
                        select $"{screen}: {a.ControlName} over {b.ControlName}";
         Assert.Empty(overlaps);
     }
@@ -42,5 +42,4 @@ public class MenuLayoutTests
         return false;
     }
 
-    private static bool Overlap(UiRect a, UiRect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
