@@ -82,17 +82,13 @@ public static class ReplayFile
 
     private static short Fraction(float v) => (short)Math.Round(Math.Clamp(v, -1f, 1f) * short.MaxValue);
 
-    /// <summary>Writes the replay to a temporary file beside <paramref name="path"/> and renames it over, so a crash leaves the old one whole.</summary>
+    /// <summary>Writes the replay durably (<see cref="DurableFile.Write"/>), so a crash leaves the old one whole.</summary>
     public static void Save(string path, RideReplay replay)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            Write(file, replay);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
+        using var bytes = new MemoryStream();
+        Write(bytes, replay);
+        DurableFile.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
 
     /// <summary>The replay in the file at <paramref name="path"/>; a file that cannot be read or played throws one line.</summary>
