@@ -116,11 +116,10 @@ public sealed partial class gameManager : IOnFootHost
         if (bikePlayer is null || Playing || ProfileChoices.IsOwned(Runtime.Profile, ProfileKeys.Bike, currentbike)) return;
         int price = Price(currentbike);
         var profile = Runtime.Profile;
-        int coins = profile.GetInt(ProfileKeys.TotalCoins);
-        if (coins < price) return;
+        if (profile.GetInt(ProfileKeys.TotalCoins) < price) return;
         profile.SetInt(ProfileKeys.Bike(currentbike), 1);
         CheckBike(currentbike);
-        profile.SetInt(ProfileKeys.TotalCoins, coins - price);
+        CoinBalance.TrySpend(profile, price);
         profile.SetInt(ProfileKeys.CurrentBike, currentbike);
         updateCoins();
         Runtime.RaiseGameEvent("purchase", ("bike", currentbike), ("price", price));
