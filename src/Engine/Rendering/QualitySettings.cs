@@ -10,7 +10,7 @@ public sealed class QualitySettings
     [
         new("Fastest", Shadows: false, ShadowMapSize: 0, Msaa: 0, DrawDistance: 140f, ParticleFactor: 0.25f),
         new("Fast", Shadows: false, ShadowMapSize: 0, Msaa: 0, DrawDistance: 200f, ParticleFactor: 0.4f),
-        new("Simple", Shadows: false, ShadowMapSize: 0, Msaa: 4, DrawDistance: 300f, ParticleFactor: 0.6f),
+        new("Simple", Shadows: true, ShadowMapSize: 1024, Msaa: 4, DrawDistance: 300f, ParticleFactor: 0.6f),
         new("Good", Shadows: true, ShadowMapSize: 1024, Msaa: 4, DrawDistance: 400f, ParticleFactor: 0.8f),
         new("Beautiful", Shadows: true, ShadowMapSize: 2048, Msaa: 4, DrawDistance: 500f, ParticleFactor: 1f),
         new("Fantastic", Shadows: true, ShadowMapSize: 2048, Msaa: 4, DrawDistance: 800f, ParticleFactor: 1f),

@@ -11,9 +11,8 @@ public class QualitySettingsTests
         var medium = QualitySettings.Levels[2];
         var high = QualitySettings.Levels[5];
         Assert.False(low.Shadows);
-        Assert.False(medium.Shadows);
-        Assert.True(high.Shadows);
-        Assert.True(high.ShadowMapSize >= 1024);
+        Assert.True(medium.Shadows && high.Shadows);
+        Assert.True(medium.ShadowMapSize < high.ShadowMapSize);
         Assert.Equal(0, low.Msaa);
         Assert.True(high.Msaa > 0);
         Assert.True(low.DrawDistance < medium.DrawDistance && medium.DrawDistance < high.DrawDistance);
