@@ -26,6 +26,8 @@ public class LevelRideBenchmark
     public void Setup()
     {
         var runtime = new Runtime(GameScenes.Create(), seed: 1);
+        // As --headless: nothing draws, so the particles stand still.
+        runtime.Effects.Simulated = false;
         runtime.Profile.SetInt(Game.Shell.ProfileKeys.Mode, 0);
         runtime.Profile.SetInt(Game.Shell.ProfileKeys.CurrentLevel, Level);
         runtime.PlayInputScript(InputScript.Parse("4 tap skip\n6 tap skip\n8 tap skip\n"));
