@@ -50,7 +50,7 @@ public sealed class Scheduler
 
     private static Action<Component> Resolve(Type type, string name) => s_calls.GetOrAdd((type, name), static key =>
     {
-        for (var t = key.Item1; t is not null; t = t.BaseType)
+        for (var t = key.Item1; t is not null && typeof(Component).IsAssignableFrom(t); t = t.BaseType)
         {
             var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (m is not null) return (Action<Component>)s_bind.MakeGenericMethod(t).Invoke(null, [m])!;
