@@ -17,8 +17,16 @@ public sealed class EffectsSystem : IEngineSystem
 
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
 
+    /// <summary>
+    /// Whether emitters are stepped each frame. Particles only feed the drawing and nothing in the game reads them, so
+    /// a run that draws nothing (headless) turns this off and pays nothing for them; a burst still fills its pool, which
+    /// then stands still.
+    /// </summary>
+    public bool Simulated { get; set; } = true;
+
     void IEngineSystem.FrameStep(float deltaSeconds)
     {
+        if (!Simulated) return;
         for (int i = 0; i < _emitters.Count; i++)
         {
             var e = _emitters[i];

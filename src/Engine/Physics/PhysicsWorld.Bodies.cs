@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     internal void AddRigidbody(Rigidbody rb)
     {
         if (rb.Handle is not null) return;
-        var body = _world.CreateRigidBody();
+        var body = NewBody();
         var handle = new PhysicsBody(body, rb.Transform, rb);
         rb.Handle = handle;
         handle.CenterOfMass = rb.CenterOfMassIsSet ? rb.AssignedCenterOfMass : Vector3.Zero;
@@ -103,7 +103,7 @@ public sealed partial class PhysicsWorld
             RebuildShapes(owner);
             return;
         }
-        var body = _world.CreateRigidBody();
+        var body = NewBody();
         body.MotionType = MotionType.Static;
         var handle = new PhysicsBody(body, c.Transform, null);
         handle.PlaceAt(c.Transform.Position, c.Transform.Rotation);

@@ -14,12 +14,18 @@ public sealed partial class PhysicsWorld
     private static readonly Action<Component, Collider> s_exit = static (c, other) => c.OnTriggerExit(other);
     private static readonly Action<Component, Collision> s_collisionEnter = static (c, collision) => c.OnCollisionEnter(collision);
 
-    private readonly List<ShapePair> _candidates = new();
-    private readonly List<TriggerPair> _pairs = new();
-    private readonly Dictionary<ulong, TriggerPair> _pairByKey = new();
-    private readonly Stack<TriggerPair> _pairPool = new();
-    private readonly List<CollisionEvent> _collisionEvents = new();
-    private readonly List<Collision> _collisionPool = new();
+    /// <summary>
+    /// Trigger candidates, trigger pairs and contact events the lists and pools hold from the start: a ride meets its
+    /// first volumes and contacts well after the level is built, so they are never grown in the middle of it.
+    /// </summary>
+    internal const int ContactRoom = 64;
+
+    private readonly List<ShapePair> _candidates = new(ContactRoom);
+    private readonly List<TriggerPair> _pairs = new(ContactRoom);
+    private readonly Dictionary<ulong, TriggerPair> _pairByKey = new(ContactRoom);
+    private readonly Stack<TriggerPair> _pairPool = new(Enumerable.Range(0, ContactRoom).Select(_ => new TriggerPair()));
+    private readonly List<CollisionEvent> _collisionEvents = new(ContactRoom);
+    private readonly List<Collision> _collisionPool = new(ContactRoom);
     private readonly Action<Arbiter> _onBeginCollide;
     private Arbiter? _lastArbiter;
     private int _stamp;

@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         };
         _world.BroadPhaseFilter = new PairFilter(this);
         ResizePairTable(PairTableSlots);
+        _arbiterTablePresized = PresizeArbiterTable();
         _world.PreSubStep += OnPreSubStep;
         _world.PostSubStep += OnPostSubStep;
         _onBeginCollide = OnBeginCollide;

@@ -4,13 +4,18 @@ using Engine.Core;
 
 namespace Engine.Timing;
 
-/// <summary>Delayed and repeating calls of a component's own methods by name, counted in game time.</summary>
+/// <summary>
+/// Delayed and repeating calls of a component's own methods by name, counted in game time. Each method is bound once
+/// to a delegate and entries are reused, so a delayed call made or run mid-ride allocates nothing.
+/// </summary>
 public sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> s_methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>> s_calls = new();
+    private static readonly MethodInfo s_bind = typeof(Scheduler).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly GameClock _clock;
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _spare = new();
     private long _sequence;
 
     internal Scheduler(GameClock clock) => _clock = clock;
@@ -19,9 +24,9 @@ public sealed class Scheduler
 
     private sealed class Entry
     {
-        public required Component Owner;
-        public required string Name;
-        public required MethodInfo Method;
+        public Component Owner = null!;
+        public string Name = "";
+        public Action<Component> Call = null!;
         public long DueMicros;
         public long PeriodMicros;
         public long Sequence;
@@ -30,41 +35,67 @@ public sealed class Scheduler
 
     internal void Schedule(Component owner, string methodName, float delaySeconds, float periodSeconds)
     {
-        var method = Resolve(owner.GetType(), methodName);
+        var call = Resolve(owner.GetType(), methodName);
         long now = owner.Runtime.Clock.InFixedStep ? _clock.FixedMicros : _clock.GameMicros;
-        _entries.Add(new Entry
-        {
-            Owner = owner,
-            Name = methodName,
-            Method = method,
-            DueMicros = now + Math.Max(0, GameClock.ToMicros(delaySeconds)),
-            PeriodMicros = GameClock.ToMicros(periodSeconds),
-            Sequence = _sequence++,
-        });
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = methodName;
+        entry.Call = call;
+        entry.DueMicros = now + Math.Max(0, GameClock.ToMicros(delaySeconds));
+        entry.PeriodMicros = GameClock.ToMicros(periodSeconds);
+        entry.Sequence = _sequence++;
+        entry.Cancelled = false;
+        _entries.Add(entry);
     }
 
-    private static MethodInfo Resolve(Type type, string name) => s_methods.GetOrAdd((type, name), static key =>
+    private static Action<Component> Resolve(Type type, string name) => s_calls.GetOrAdd((type, name), static key =>
     {
-        for (var t = key.Item1; t is not null; t = t.BaseType)
+        for (var t = key.Item1; t is not null && typeof(Component).IsAssignableFrom(t); t = t.BaseType)
         {
             var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m is not null) return m;
+            if (m is not null) return (Action<Component>)s_bind.MakeGenericMethod(t).Invoke(null, [m])!;
         }
         throw new ArgumentException($"{key.Item1.Name} has no parameterless method named '{key.Item2}' to call later.");
     });
+
+    /// <summary>The method as a call on any component of its type (a virtual one still reaches the override).</summary>
+    private static Action<Component> Bind<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call((T)c);
+    }
 
     internal void Cancel(Component owner, string name)
     {
         foreach (var e in _entries)
             if (e.Owner == owner && e.Name == name) e.Cancelled = true;
-        _entries.RemoveAll(static e => e.Cancelled);
+        RemoveCancelled();
     }
 
     internal void CancelAll(Component owner)
     {
         foreach (var e in _entries)
             if (e.Owner == owner) e.Cancelled = true;
-        _entries.RemoveAll(static e => e.Cancelled);
+        RemoveCancelled();
+    }
+
+    private void RemoveCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled) Recycle(e);
+            else _entries[kept++] = e;
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
+    }
+
+    private void Recycle(Entry entry)
+    {
+        entry.Owner = null!;
+        entry.Call = null!;
+        _spare.Push(entry);
     }
 
     internal bool IsPending(Component owner, string? name)
@@ -85,6 +116,8 @@ public sealed class Scheduler
                 if (!e.Cancelled && e.DueMicros <= now && (next is null || e.DueMicros < next.DueMicros || (e.DueMicros == next.DueMicros && e.Sequence < next.Sequence)))
                     next = e;
             if (next is null) break;
+            var owner = next.Owner;
+            var call = next.Call;
             if (next.PeriodMicros > 0)
             {
                 next.DueMicros += next.PeriodMicros;
@@ -92,11 +125,11 @@ public sealed class Scheduler
             }
             else
             {
-                next.Cancelled = true;
                 _entries.Remove(next);
+                Recycle(next);
             }
-            if (next.Owner.IsDestroyed) continue;
-            runtime.Guard(next.Owner, next.Method, static (c, m) => m.Invoke(c, BindingFlags.DoNotWrapExceptions, null, null, null));
+            if (owner.IsDestroyed) continue;
+            runtime.Guard(owner, call);
         }
     }
 }

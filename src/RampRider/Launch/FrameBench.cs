@@ -43,10 +43,11 @@ public sealed class FrameBench
 
     public void BeginFrame()
     {
+        // The clock is read last: the processor-time call is a system call, not part of the frame.
+        _cpuStart = Environment.CpuUsage.TotalTime;
+        _allocStart = GC.GetAllocatedBytesForCurrentThread();
         _frameStart = Stopwatch.GetTimestamp();
         if (_runStart < 0) _runStart = _frameStart;
-        _allocStart = GC.GetAllocatedBytesForCurrentThread();
-        _cpuStart = Environment.CpuUsage.TotalTime;
     }
 
     public void EndFrame()

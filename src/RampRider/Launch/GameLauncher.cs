@@ -206,6 +206,7 @@ public sealed class GameLauncher
     {
         if (_options.Screenshots.Count > 0)
             runtime.Log.Log("Screenshots need a window; --screenshot is ignored in a headless run.");
+        runtime.Effects.Simulated = false;
         long? frames = FrameLimit();
         if (watch is not null)
         {

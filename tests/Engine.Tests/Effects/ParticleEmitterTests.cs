@@ -126,6 +126,20 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void NotSimulated_EmittersStandStill_AndResumeWhereTheyStood()
+    {
+        _world.Runtime.Effects.Simulated = false;
+        var e = Emitter(e => { e.EmissionRate = 10f; e.StartLifetime = 0.5f; e.Radius = 0f; });
+        e.Emit(3);
+        _world.Driver.RunSeconds(2);
+        Assert.Equal(3, e.ParticleCount);
+        Assert.All(e.Particles.ToArray(), p => Assert.Equal(0f, p.Age));
+        _world.Runtime.Effects.Simulated = true;
+        _world.Driver.RunSeconds(1);
+        Assert.InRange(e.ParticleCount, 4, 6);
+    }
+
+    [Fact]
     public void DeactivatingTheObject_ClearsItsParticles()
     {
         var e = Emitter(e => e.StartLifetime = 10f);

@@ -92,11 +92,57 @@ public class DelayedCallTests
         Assert.Equal(0.006f, world.Runtime.Clock.DeltaTime, 4);
     }
 
-    private sealed class Counter : Component
+    [Fact]
+    public void DelayedCalls_MadeAndRunMidRide_AllocateNothing_AfterTheFirst()
+    {
+        var world = new TestWorld();
+        var c = world.Runtime.CreateObject("a").AddComponent<Relay>();
+        c.Invoke(nameof(Relay.Fire), 0.02f);
+        c.InvokeRepeating(nameof(Relay.Tick), 0.02f, 0.04f);
+        world.Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(50);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(60, c.Fired);
+        Assert.Equal(30, c.Ticks);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Invoke_OfAnOverriddenMethod_RunsTheOverride()
+    {
+        var world = new TestWorld();
+        var c = world.Runtime.CreateObject("a").AddComponent<LoudCounter>();
+        c.Invoke(nameof(Counter.Fire), 0.02f);
+        world.Step();
+        Assert.Equal(10, c.Fired);
+    }
+
+    private class Counter : Component
     {
         public int Fired;
         public int OtherFired;
-        public void Fire() => Fired++;
+        public virtual void Fire() => Fired++;
         private void Other() => OtherFired++;
+    }
+
+    private sealed class LoudCounter : Counter
+    {
+        public override void Fire() => Fired += 10;
+    }
+
+    /// <summary>Hands its delayed call on every step, as a bike's jump re-arms itself.</summary>
+    private sealed class Relay : Component
+    {
+        public int Fired;
+        public int Ticks;
+
+        public void Fire()
+        {
+            Fired++;
+            Invoke(nameof(Fire), 0.02f);
+        }
+
+        public void Tick() => Ticks++;
     }
 }
