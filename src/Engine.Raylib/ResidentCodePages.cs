@@ -4,11 +4,11 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Lets go of the pages of program code that the process touched once and no longer runs. Loading the software
-/// renderer's LLVM runs its start-up code all over a 100 MB library, and compiling a scene's shaders runs its code
-/// generator: some 50 MB of code that then sits resident for nothing. The pages are clean copies of files on disk, so
-/// dropping them from the process loses nothing; the kernel maps back, from its page cache, whatever runs again. Linux
-/// only; elsewhere nothing happens.
+/// Lets go of the pages of program code (and libraries' read-only data) that the process touched once and no longer
+/// uses. Loading the software renderer's LLVM runs its start-up code all over a 100 MB library, and compiling a scene's
+/// shaders runs its code generator: some 50 MB of code that then sits resident for nothing. The pages are clean copies
+/// of files on disk, so dropping them from the process loses nothing; the kernel maps back, from its page cache,
+/// whatever runs again. Linux only; elsewhere nothing happens.
 /// </summary>
 internal static partial class ResidentCodePages
 {
@@ -16,7 +16,7 @@ internal static partial class ResidentCodePages
     private const int AdviseDontNeed = 4;
 
     /// <summary>
-    /// Drops every executable mapping of a file that holds no private copy of a page (so nothing written is lost), and
+    /// Drops every read-only mapping of a file that holds no private copy of a page (so nothing written is lost), and
     /// asks the kernel to map those back a page at a time rather than with their neighbours. Returns the bytes released.
     /// </summary>
     public static long Release()
@@ -45,8 +45,9 @@ internal static partial class ResidentCodePages
     internal readonly record struct CodeRange(ulong Start, ulong Length, long ResidentBytes);
 
     /// <summary>
-    /// The mappings of <c>/proc/PID/smaps</c> that are safe to drop: executable, private, backed by a file on disk (not
-    /// the runtime's double-mapped code in a memory file, nor a deleted file) and with no anonymous (written) page.
+    /// The mappings of <c>/proc/PID/smaps</c> that are safe to drop: read-only, backed by a file on disk (not the
+    /// runtime's double-mapped code in a memory file, a device, nor a deleted file) and with no anonymous (written) page, which
+    /// rules out the relocated data a loader has made read-only.
     /// </summary>
     internal static List<CodeRange> CleanCodeRanges(IEnumerable<string> smaps)
     {
@@ -92,7 +93,8 @@ internal static partial class ResidentCodePages
             return false;
         range = new CodeRange(start, end - start, 0);
         string path = fields.Length > 5 ? fields[5].Trim() : "";
-        droppable = fields[1] == "r-xp" && path.StartsWith('/') && !path.StartsWith("/memfd:", StringComparison.Ordinal)
+        droppable = fields[1] is ['r', '-', _, 'p' or 's'] && path.StartsWith('/') && !path.StartsWith("/memfd:", StringComparison.Ordinal)
+            && !path.StartsWith("/dev/", StringComparison.Ordinal)
             && !path.EndsWith("(deleted)", StringComparison.Ordinal);
         return true;
     }

@@ -2,7 +2,7 @@ namespace Engine.Raylib.Tests;
 
 /// <summary>
 /// Which mappings the idle code release may drop: a page dropped from a mapping that holds written data would lose it,
-/// so only unwritten executable copies of files on disk qualify.
+/// so only unwritten read-only copies of files on disk qualify.
 /// </summary>
 public class ResidentCodePagesTests
 {
@@ -18,15 +18,20 @@ public class ResidentCodePagesTests
     [InlineData("r-xp", "/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", 400, 0, true)]
     [InlineData("r-xp", "/opt/game/RampRider.r2r.dll", 12, 0, true)]
     [InlineData("r-xp", "/usr/lib/libfoo.so", 400, 4, false)]
-    [InlineData("r--p", "/usr/lib/libfoo.so", 400, 0, false)]
+    [InlineData("r--p", "/usr/lib/libfoo.so", 400, 0, true)]
+    [InlineData("r--s", "/opt/game/System.Private.CoreLib.dll", 400, 0, true)]
+    [InlineData("r--p", "/usr/lib/libfoo.so", 400, 12, false)]
     [InlineData("rw-p", "/usr/lib/libfoo.so", 400, 0, false)]
+    [InlineData("rw-s", "/dev/shm/pulse-shm-1", 400, 0, false)]
+    [InlineData("rwxp", "/usr/lib/libfoo.so", 400, 0, false)]
     [InlineData("r-xs", "/memfd:doublemapper (deleted)", 400, 0, false)]
     [InlineData("r-xp", "/memfd:doublemapper", 400, 0, false)]
     [InlineData("r-xp", "/usr/lib/libgone.so (deleted)", 400, 0, false)]
+    [InlineData("r--s", "/dev/dri/renderD128", 400, 0, false)]
     [InlineData("r-xp", "[vdso]", 8, 0, false)]
     [InlineData("r-xp", "", 400, 0, false)]
     [InlineData("r-xp", "/usr/lib/libcold.so", 0, 0, false)]
-    public void Only_unwritten_resident_code_of_a_file_is_dropped(string perms, string path, int rssKb, int anonymousKb, bool dropped)
+    public void Only_unwritten_read_only_pages_of_a_file_are_dropped(string perms, string path, int rssKb, int anonymousKb, bool dropped)
     {
         var lines = Mapping(perms, path, rssKb, anonymousKb).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
