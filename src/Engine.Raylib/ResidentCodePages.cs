@@ -5,19 +5,18 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Lets go of the pages of program code (and libraries' read-only data) that the process touched once and no longer
-/// uses. Loading the software renderer's LLVM runs its start-up code all over a 100 MB library, and compiling a scene's
-/// shaders runs its code generator: some 50 MB of code that then sits resident for nothing. The pages are clean copies
+/// uses. Loading the software renderer's LLVM runs its start-up code all over a 100 MB library (35 MB of it comes in),
+/// and compiling a scene's shaders runs its code generator (another 20 MB): code that then sits resident for nothing. The pages are clean copies
 /// of files on disk, so dropping them from the process loses nothing; the kernel maps back, from its page cache,
 /// whatever runs again. Linux only; elsewhere nothing happens.
 /// </summary>
 internal static partial class ResidentCodePages
 {
-    private const int AdviseRandom = 1;
     private const int AdviseDontNeed = 4;
 
     /// <summary>
-    /// Drops every read-only mapping of a file that holds no private copy of a page (so nothing written is lost), and
-    /// asks the kernel to map those back a page at a time rather than with their neighbours. Returns the bytes released.
+    /// Drops every read-only mapping of a file that holds no private copy of a page (so nothing written is lost).
+    /// Returns the bytes released.
     /// </summary>
     public static long Release()
     {
@@ -33,11 +32,7 @@ internal static partial class ResidentCodePages
         }
         long released = 0;
         foreach (var range in ranges)
-        {
-            if (Madvise((nint)range.Start, (nuint)range.Length, AdviseDontNeed) != 0) continue;
-            Madvise((nint)range.Start, (nuint)range.Length, AdviseRandom);
-            released += range.ResidentBytes;
-        }
+            if (Madvise((nint)range.Start, (nuint)range.Length, AdviseDontNeed) == 0) released += range.ResidentBytes;
         return released;
     }
 
