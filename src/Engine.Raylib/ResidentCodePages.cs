@@ -26,7 +26,7 @@ internal static partial class ResidentCodePages
         {
             ranges = CleanCodeRanges(File.ReadLines("/proc/self/smaps"));
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return 0;
         }

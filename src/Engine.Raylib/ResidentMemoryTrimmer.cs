@@ -80,7 +80,7 @@ internal sealed class ResidentMemoryTrimmer
                 ? pages * Environment.SystemPageSize
                 : 0;
         }
-        catch (IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return 0;
         }
