@@ -17,6 +17,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     private readonly SceneRenderer _renderer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _msaaWindow;
+    private readonly ResidentMemoryTrimmer _memoryTrimmer = new();
     private long _lastFrameTicks;
     private long _frameDue;
     private bool _disposed;
@@ -34,6 +35,8 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         RefuseRaylibFileWrites();
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, o.Width), Math.Max(180, o.Height), o.Title);
+        // Opening the window loaded the renderer and ran its compiler's start-up code: let go of that at once.
+        _memoryTrimmer.AfterWindowOpened();
         // The cap is kept here (WaitForNextFrame), not in Raylib: its wait sits inside EndDrawing, where it cannot be told
         // apart from the frame's own work.
         RL.SetTargetFPS(0);
@@ -176,6 +179,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         TakeDueScreenshots(runtime);
         Phases?.Mark(FramePhase.Interface);
         RL.EndDrawing();
+        _memoryTrimmer.AfterFrame(_clock.ElapsedTicks);
         Phases?.Mark(FramePhase.Present);
         for (int i = 0; i < _layers.Count; i++) _layers[i].EndFrame(runtime);
         Phases?.Mark(FramePhase.Audio);

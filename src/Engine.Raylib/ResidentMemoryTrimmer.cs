@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Gives back memory that start-up and scene loads leave resident for nothing: the garbage of loading that fills the
+/// managed heap's young generation (collected and returned to the system), and the idle code pages of
+/// <see cref="ResidentCodePages"/>. Runs when the window has opened, at the first frame, and whenever resident memory
+/// has grown by <see cref="GrowthBytes"/> within a second (a scene's shaders compiled, its meshes uploaded). Looks once
+/// a second; the release runs on the thread pool. The look after a release only notes the level, since the frames map
+/// back the code they run: that, and any slower creep, never counts as growth.
+/// </summary>
+internal sealed class ResidentMemoryTrimmer
+{
+    /// <summary>Growth within a second that is worth a release: a scene's new shaders and meshes, not code coming back.</summary>
+    public const long GrowthBytes = 8L << 20;
+
+    private readonly Func<long> _residentBytes;
+    private readonly Action _release;
+    private long _nextCheck;
+    private long _previous;
+    private bool _settling;
+    private Task _running = Task.CompletedTask;
+
+    public ResidentMemoryTrimmer()
+        : this(ProcessResidentBytes, Release)
+    {
+    }
+
+    internal ResidentMemoryTrimmer(Func<long> residentBytes, Action release)
+    {
+        _residentBytes = residentBytes;
+        _release = release;
+    }
+
+    /// <summary>
+    /// Releases what opening the window brought in (the renderer's start-up code); the first frame's look releases again,
+    /// for its shaders.
+    /// </summary>
+    public void AfterWindowOpened() => _running = Task.Run(_release);
+
+    /// <summary>Called once a frame with the host's clock; starts a release when one is due.</summary>
+    public void AfterFrame(long timestamp)
+    {
+        if (timestamp < _nextCheck || !_running.IsCompleted) return;
+        _nextCheck = timestamp + Stopwatch.Frequency;
+        long resident = _residentBytes();
+        long grown = resident - _previous;
+        _previous = resident;
+        if (_settling)
+        {
+            _settling = false;
+            return;
+        }
+        if (grown < GrowthBytes) return;
+        _settling = true;
+        _running = Task.Run(_release);
+    }
+
+    /// <summary>Waits for a release under way (tests).</summary>
+    internal void Settle() => _running.Wait();
+
+    private static void Release()
+    {
+        // A few milliseconds' pause, only after a load: loading fills the young generation's budget (a share of the
+        // processor's cache, 25 MB here) with garbage that would otherwise stay resident until it fills up again.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ResidentCodePages.Release();
+    }
+
+    /// <summary>Resident bytes of this process from <c>/proc/self/statm</c>; 0 where there is none (so nothing is released).</summary>
+    private static long ProcessResidentBytes()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        try
+        {
+            var fields = File.ReadAllText("/proc/self/statm").Split(' ');
+            return fields.Length > 1 && long.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out long pages)
+                ? pages * Environment.SystemPageSize
+                : 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+}
