@@ -1,5 +1,6 @@
+using System.Buffers.Text;
 using System.Diagnostics;
-using System.Globalization;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Raylib;
 
@@ -15,6 +16,10 @@ internal sealed class ResidentMemoryTrimmer
 {
     /// <summary>Growth within a second that is worth a release: a scene's new shaders and meshes, not code coming back.</summary>
     public const long GrowthBytes = 8L << 20;
+
+    private static readonly byte[] s_statmText = new byte[128];
+    private static SafeFileHandle? s_statm;
+    private static bool s_statmUnreadable;
 
     private readonly Func<long> _residentBytes;
     private readonly Action _release;
@@ -69,20 +74,34 @@ internal sealed class ResidentMemoryTrimmer
         ResidentCodePages.Release();
     }
 
-    /// <summary>Resident bytes of this process from <c>/proc/self/statm</c>; 0 where there is none (so nothing is released).</summary>
-    private static long ProcessResidentBytes()
+    /// <summary>
+    /// Resident bytes of this process from <c>/proc/self/statm</c>; 0 where there is none (so nothing is released). The
+    /// file is opened once and read into a kept buffer: the look runs on the frame's thread, which allocates nothing while
+    /// riding.
+    /// </summary>
+    internal static long ProcessResidentBytes()
     {
-        if (!OperatingSystem.IsLinux()) return 0;
+        if (!OperatingSystem.IsLinux() || s_statmUnreadable) return 0;
         try
         {
-            var fields = File.ReadAllText("/proc/self/statm").Split(' ');
-            return fields.Length > 1 && long.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out long pages)
-                ? pages * Environment.SystemPageSize
-                : 0;
+            s_statm ??= File.OpenHandle("/proc/self/statm");
+            int length = RandomAccess.Read(s_statm, s_statmText, 0);
+            return ResidentPages(s_statmText.AsSpan(0, length)) * Environment.SystemPageSize;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            s_statmUnreadable = true;
             return 0;
         }
+    }
+
+    /// <summary>The second field of statm's "size resident shared ..." line, in pages; 0 when it is not there.</summary>
+    internal static long ResidentPages(ReadOnlySpan<byte> statm)
+    {
+        int space = statm.IndexOf((byte)' ');
+        if (space < 0) return 0;
+        var rest = statm[(space + 1)..];
+        int end = rest.IndexOf((byte)' ');
+        return Utf8Parser.TryParse(end < 0 ? rest : rest[..end], out long pages, out int used) && used > 0 ? pages : 0;
     }
 }

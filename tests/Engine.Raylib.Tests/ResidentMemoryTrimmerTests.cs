@@ -116,4 +116,24 @@ public class ResidentMemoryTrimmerTests
 
         Assert.Equal(1, releases);
     }
+
+    [Theory]
+    [InlineData("1234 567 89 1 0 300 0\n", 567)]
+    [InlineData("1234 567", 567)]
+    [InlineData("1234", 0)]
+    [InlineData("1234 x 5", 0)]
+    [InlineData("", 0)]
+    public void Statm_gives_its_resident_field(string statm, long pages) =>
+        Assert.Equal(pages, ResidentMemoryTrimmer.ResidentPages(System.Text.Encoding.ASCII.GetBytes(statm)));
+
+    [Fact]
+    public void Reading_the_resident_size_allocates_nothing_after_the_first_look()
+    {
+        long first = ResidentMemoryTrimmer.ProcessResidentBytes();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long last = 0;
+        for (int i = 0; i < 10; i++) last = ResidentMemoryTrimmer.ProcessResidentBytes();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(OperatingSystem.IsLinux(), first > 0 && last > 0);
+    }
 }
