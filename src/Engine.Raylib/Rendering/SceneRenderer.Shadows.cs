@@ -31,6 +31,8 @@ internal sealed partial class SceneRenderer
     private int _buildPerFrame;
     private bool _buildCleared;
     private int[] _casters = [];
+    private readonly MergedGeometry _casterGeometry = new(normals: false);
+    private readonly MergedMeshBuffers _casterBuffers = new();
 
     /// <summary>Static shadow maps completed (the square stepped, the sun turned or the static set changed).</summary>
     public int StaticShadowRedraws { get; private set; }
@@ -86,13 +88,16 @@ internal sealed partial class SceneRenderer
         var dynamic = world.Registry.DynamicRenderers;
         if (_casters.Length < dynamic.Count) _casters = new int[dynamic.Count];
         int casters = 0;
+        bool any = false;
+        _casterGeometry.Clear();
         for (int i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
             if (!r.CastShadows || r.Mesh is null || r.SharedMaterial is null) continue;
             var m = r.Transform.LocalToWorldMatrix;
             if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out var centre, out float radius)) continue;
-            _casters[casters++] = i;
+            if (r.Mesh.VertexCount > DynamicBatches.MergeVertexLimit || !_casterGeometry.TryAppend(r.Mesh, m)) _casters[casters++] = i;
+            any = true;
             // The sun's view is orthographic: a caster and its shadow share the map square round its centre.
             var clip = Vector4.Transform(new Vector4(centre, 1f), _current.ViewProjection);
             var uv = new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f);
@@ -103,7 +108,7 @@ internal sealed partial class SceneRenderer
         min = Vector2.Clamp(min, Vector2.Zero, Vector2.One);
         max = Vector2.Clamp(max, Vector2.Zero, Vector2.One);
         int size = _sampledShadow!.Size;
-        var castersRect = casters == 0 || min.X >= max.X || min.Y >= max.Y
+        var castersRect = !any || min.X >= max.X || min.Y >= max.Y
             ? default
             : new ScreenRect((int)MathF.Floor(min.X * size), (int)MathF.Floor(min.Y * size), (int)MathF.Ceiling(max.X * size), (int)MathF.Ceiling(max.Y * size));
 
@@ -121,6 +126,12 @@ internal sealed partial class SceneRenderer
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(castersRect.X0, castersRect.Y0, castersRect.Width, castersRect.Height);
         Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
+        if (_casterGeometry.IndexCount > 0)
+        {
+            RL.DrawMesh(_casterBuffers.Upload(_casterGeometry), _depth.Material, Matrix4x4.Identity);
+            DrawCalls++;
+            Triangles += _casterGeometry.IndexCount / 3;
+        }
         for (int i = 0; i < casters; i++)
         {
             var r = dynamic[_casters[i]];

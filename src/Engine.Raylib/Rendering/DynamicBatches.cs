@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Sorts the frame's moving pieces in view into batches by material and shadow flag, each merged into one world-space
+/// mesh, so the bike and its rider cost a draw a material instead of a draw a piece. A piece too big to be worth merging,
+/// or that no longer fits its batch's 16-bit indices, is left to draw alone. Batches keep their buffers from frame to
+/// frame.
+/// </summary>
+internal sealed class DynamicBatches : IDisposable
+{
+    /// <summary>
+    /// Pieces of more vertices than this draw alone: transforming them on the processor each frame would cost more than
+    /// the draw saved (a draw costs a software rasteriser about as much as a few thousand vertices).
+    /// </summary>
+    public const int MergeVertexLimit = 4096;
+
+    private readonly Dictionary<(Material, bool), DynamicBatch> _batches = new();
+    private readonly List<DynamicBatch> _drawn = new();
+    private readonly List<MeshRenderer> _alone = new();
+    private readonly List<(Material, bool)> _stale = new();
+    private readonly Stack<DynamicBatch> _spare = new();
+    private long _frame;
+    private long _pass;
+
+    /// <summary>The batches with pieces this pass, in the order their first piece is listed.</summary>
+    public IReadOnlyList<DynamicBatch> Drawn => _drawn;
+
+    /// <summary>The pieces in view this pass that draw one by one.</summary>
+    public IReadOnlyList<MeshRenderer> Alone => _alone;
+
+    /// <summary>
+    /// Merges the pieces in view that are see-through or opaque as asked; <paramref name="lamps"/> gives the lamps that
+    /// reach a piece's bounding sphere.
+    /// </summary>
+    public void Collect(IReadOnlyList<MeshRenderer> dynamic, in Frustum frustum, Vector3 eye, float maxDistance, bool translucent,
+        Func<Vector3, float, int> lamps)
+    {
+        _pass++;
+        _drawn.Clear();
+        _alone.Clear();
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            var mat = r.SharedMaterial;
+            if (r.Mesh is null || mat is null || mat.Translucent != translucent) continue;
+            var m = r.Transform.LocalToWorldMatrix;
+            if (!SceneRenderer.Visible(r.Mesh, m, r.Transform.LossyScale, frustum, eye, maxDistance, out var centre, out float radius)) continue;
+            var batch = r.Mesh.VertexCount <= MergeVertexLimit ? For(mat, r.ReceiveShadows) : null;
+            if (batch is null || !batch.Geometry.TryAppend(r.Mesh, m))
+            {
+                _alone.Add(r);
+                continue;
+            }
+            batch.Lamps |= lamps(centre, radius);
+        }
+    }
+
+    /// <summary>The batch of a material and shadow flag, emptied when this pass first meets it.</summary>
+    private DynamicBatch For(Material material, bool receiveShadows)
+    {
+        if (!_batches.TryGetValue((material, receiveShadows), out var batch))
+        {
+            batch = _spare.Count > 0 ? _spare.Pop() : new DynamicBatch();
+            batch.Bind(material, receiveShadows);
+            _batches.Add((material, receiveShadows), batch);
+        }
+
+        if (batch.Pass == _pass) return batch;
+        batch.Pass = _pass;
+        batch.Geometry.Clear();
+        batch.Lamps = 0;
+        batch.LastUsed = _frame;
+        _drawn.Add(batch);
+        return batch;
+    }
+
+    /// <summary>
+    /// Counts a frame and now and then sets aside the batches of materials nothing has drawn for a while (their scene has
+    /// gone, or their pieces are out of view): their arrays and buffers serve the next material that comes, so riding
+    /// on allocates nothing.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (++_frame % GpuCache.EvictAfterFrames != 0) return;
+        long cutoff = _frame - GpuCache.EvictAfterFrames;
+        foreach (var (key, batch) in _batches)
+            if (batch.LastUsed < cutoff) _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            _spare.Push(_batches[key]);
+            _batches.Remove(key);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var b in _batches.Values) b.Dispose();
+        foreach (var b in _spare) b.Dispose();
+        _batches.Clear();
+        _spare.Clear();
+        _drawn.Clear();
+    }
+}
