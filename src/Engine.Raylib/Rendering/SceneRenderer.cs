@@ -125,7 +125,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.EnableTexture(_sampledShadow!.DepthTextureId);
+            Rlgl.EnableTexture(_staticShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
@@ -255,7 +255,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _staticShadow?.Dispose();
         _staticBuild?.Dispose();
-        _sampledShadow?.Dispose();
+        _patch?.Dispose();
         _sky.Dispose();
         _programs.Dispose();
         _depth.Dispose();
