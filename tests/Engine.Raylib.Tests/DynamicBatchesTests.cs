@@ -126,7 +126,7 @@ public class DynamicBatchesTests
         Collect();
         var arrays = _batches.Drawn[0].Geometry.Positions;
         obstacle.Enabled = false;
-        for (int frame = 0; frame < 2 * GpuCache.EvictAfterFrames; frame++)
+        for (int frame = 0; frame < 2 * DynamicBatches.SpareAfterFrames; frame++)
         {
             Collect();
             _batches.EndFrame();
@@ -137,6 +137,32 @@ public class DynamicBatchesTests
 
         Assert.Same(arrays, _batches.Drawn.Single().Geometry.Positions);
         Assert.Equal(Mesh.Cube.VertexCount, Merged(_ghost));
+    }
+
+    [Fact]
+    public void A_bike_built_again_with_new_materials_of_the_old_names_gets_the_old_batches_arrays()
+    {
+        Material[] Look() => [new("BikeTyre", Engine.Rendering.Color.White), new("BikeBody", Engine.Rendering.Color.White)];
+        var first = Look();
+        var tyre = Piece(first[0], 0f, Mesh.SmallSphere);
+        var body = Piece(first[1], 1f);
+        Collect();
+        var arrays = _batches.Drawn.ToDictionary(b => b.Material.Name, b => b.Geometry.Positions);
+        tyre.GameObject.SetActive(false);
+        body.GameObject.SetActive(false);
+        for (int frame = 0; frame < 2 * DynamicBatches.SpareAfterFrames; frame++)
+        {
+            Collect();
+            _batches.EndFrame();
+        }
+
+        var second = Look();
+        Piece(second[1], 1f);
+        Piece(second[0], 0f, Mesh.SmallSphere);
+        Collect();
+
+        Assert.All(_batches.Drawn, b => Assert.Same(arrays[b.Material.Name], b.Geometry.Positions));
+        Assert.All(_batches.Drawn, b => Assert.Equal(1, b.Geometry.Growths));
     }
 
     [Fact]

@@ -17,11 +17,14 @@ internal sealed class DynamicBatches : IDisposable
     /// </summary>
     public const int MergeVertexLimit = 4096;
 
+    /// <summary>Frames a batch may go undrawn before it is set aside: shorter than the wait for a fresh bike after a fall.</summary>
+    public const int SpareAfterFrames = 30;
+
     private readonly Dictionary<(Material, bool), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _drawn = new();
     private readonly List<MeshRenderer> _alone = new();
     private readonly List<(Material, bool)> _stale = new();
-    private readonly Stack<DynamicBatch> _spare = new();
+    private readonly List<DynamicBatch> _spare = new();
     private long _frame;
     private long _pass;
 
@@ -63,7 +66,7 @@ internal sealed class DynamicBatches : IDisposable
     {
         if (!_batches.TryGetValue((material, receiveShadows), out var batch))
         {
-            batch = _spare.Count > 0 ? _spare.Pop() : new DynamicBatch();
+            batch = TakeSpare(material.Name) ?? new DynamicBatch();
             batch.Bind(material, receiveShadows);
             _batches.Add((material, receiveShadows), batch);
         }
@@ -78,19 +81,35 @@ internal sealed class DynamicBatches : IDisposable
     }
 
     /// <summary>
-    /// Counts a frame and now and then sets aside the batches of materials nothing has drawn for a while (their scene has
-    /// gone, or their pieces are out of view): their arrays and buffers serve the next material that comes, so riding
-    /// on allocates nothing.
+    /// A set-aside batch for a new material, preferring one that served a material of the same name: a bike built again
+    /// after a fall has new materials of the old names and sizes, so its batches fit the arrays they are given.
+    /// </summary>
+    private DynamicBatch? TakeSpare(string name)
+    {
+        if (_spare.Count == 0) return null;
+        int pick = _spare.Count - 1;
+        for (int i = 0; i < _spare.Count; i++)
+            if (_spare[i].Material.Name == name) pick = i;
+        var batch = _spare[pick];
+        _spare[pick] = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return batch;
+    }
+
+    /// <summary>
+    /// Counts a frame and now and then sets aside the batches of materials nothing has drawn for a while (their pieces
+    /// are gone or out of view): their arrays and buffers serve the next material that comes, so riding on, a fresh
+    /// bike after a fall included, allocates nothing.
     /// </summary>
     public void EndFrame()
     {
-        if (++_frame % GpuCache.EvictAfterFrames != 0) return;
-        long cutoff = _frame - GpuCache.EvictAfterFrames;
+        if (++_frame % SpareAfterFrames != 0) return;
+        long cutoff = _frame - SpareAfterFrames;
         foreach (var (key, batch) in _batches)
             if (batch.LastUsed < cutoff) _stale.Add(key);
         foreach (var key in _stale)
         {
-            _spare.Push(_batches[key]);
+            _spare.Add(_batches[key]);
             _batches.Remove(key);
         }
         _stale.Clear();

@@ -81,7 +81,7 @@ internal sealed class MergedGeometry(bool normals)
         }
         if (indices > Indices.Length)
         {
-            Indices = Resized(Indices, Math.Max(Math.Max(indices, MinVertices * 3 / 2), Indices.Length * 2));
+            Indices = Resized(Indices, Math.Max(Math.Max(indices, MinVertices * 6), Indices.Length * 2));
             grow = true;
         }
         if (grow) Growths++;
