@@ -12,7 +12,7 @@ internal sealed class MergedGeometry(bool normals)
     public const int MaxVertices = ushort.MaxValue + 1;
 
     /// <summary>The least room made: a rider's pieces fit in a few steps of doubling from here.</summary>
-    private const int MinVertices = 1024;
+    private const int MinVertices = 256;
 
     /// <summary>Whether normals and texture coordinates are merged too; the shadow casters need positions only.</summary>
     public bool HasNormals { get; } = normals;
