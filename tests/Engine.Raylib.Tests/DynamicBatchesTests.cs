@@ -119,7 +119,24 @@ public class DynamicBatchesTests
     }
 
     [Fact]
-    public void A_material_long_out_of_view_lends_its_arrays_to_the_next_material_that_comes()
+    public void Pieces_out_of_view_size_their_batch_so_coming_into_view_grows_nothing()
+    {
+        Piece(_paint, 0f, Mesh.SmallSphere);
+        var far = Enumerable.Range(0, 6).Select(i => Piece(_paint, 500f + i, Mesh.SmallSphere)).ToArray();
+        Collect();
+        var batch = _batches.Drawn.Single();
+        var arrays = (batch.Geometry.Positions, batch.Geometry.Indices, batch.Geometry.Growths);
+        Assert.Equal(Mesh.SmallSphere.VertexCount, batch.Geometry.VertexCount);
+
+        foreach (var r in far) r.Transform.Position -= new Vector3(500f, 0f, 0f);
+        Collect();
+
+        Assert.Equal(7 * Mesh.SmallSphere.VertexCount, batch.Geometry.VertexCount);
+        Assert.Equal(arrays, (batch.Geometry.Positions, batch.Geometry.Indices, batch.Geometry.Growths));
+    }
+
+    [Fact]
+    public void A_material_whose_pieces_are_gone_lends_its_arrays_to_the_next_material_that_comes()
     {
         var obstacle = Piece(_chrome);
         Piece(_paint, 1f);

@@ -14,7 +14,14 @@ internal sealed class DynamicBatch : IDisposable
     /// <summary>The collecting pass that last emptied it: the pieces of that pass are the ones merged.</summary>
     public long Pass { get; set; } = -1;
 
-    /// <summary>The last frame that drew any of its pieces.</summary>
+    /// <summary>The collecting pass that last counted its pieces, in view or not.</summary>
+    public long Kept { get; set; } = -1;
+
+    /// <summary>Vertices and indices of all its pieces in the last pass: the room its arrays keep.</summary>
+    public int NeededVertices { get; set; }
+    public int NeededIndices { get; set; }
+
+    /// <summary>The last frame that had any of its pieces.</summary>
     public long LastUsed { get; set; }
 
     /// <summary>Takes the batch (new, or set aside by another material) for a material's pieces.</summary>
@@ -23,6 +30,7 @@ internal sealed class DynamicBatch : IDisposable
         Material = material;
         ReceiveShadows = receiveShadows;
         Pass = -1;
+        Kept = -1;
     }
 
     public void Dispose() => Buffers.Dispose();

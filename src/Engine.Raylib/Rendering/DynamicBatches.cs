@@ -23,6 +23,7 @@ internal sealed class DynamicBatches : IDisposable
     private readonly Dictionary<(Material, bool), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _drawn = new();
     private readonly List<MeshRenderer> _alone = new();
+    private readonly List<DynamicBatch> _kept = new();
     private readonly List<(Material, bool)> _stale = new();
     private readonly List<DynamicBatch> _spare = new();
     private long _frame;
@@ -36,7 +37,8 @@ internal sealed class DynamicBatches : IDisposable
 
     /// <summary>
     /// Merges the pieces in view that are see-through or opaque as asked; <paramref name="lamps"/> gives the lamps that
-    /// reach a piece's bounding sphere.
+    /// reach a piece's bounding sphere. The pieces out of view count too, toward the room their batch keeps: a bike that
+    /// comes into view after the fly-over, or a parked one round a corner, finds its arrays made when its level loaded.
     /// </summary>
     public void Collect(IReadOnlyList<MeshRenderer> dynamic, in Frustum frustum, Vector3 eye, float maxDistance, bool translucent,
         Func<Vector3, float, int> lamps)
@@ -44,25 +46,27 @@ internal sealed class DynamicBatches : IDisposable
         _pass++;
         _drawn.Clear();
         _alone.Clear();
+        _kept.Clear();
         for (int i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
             var mat = r.SharedMaterial;
             if (r.Mesh is null || mat is null || mat.Translucent != translucent) continue;
+            var batch = r.Mesh.VertexCount <= MergeVertexLimit ? Keep(mat, r.ReceiveShadows, r.Mesh) : null;
             var m = r.Transform.LocalToWorldMatrix;
             if (!SceneRenderer.Visible(r.Mesh, m, r.Transform.LossyScale, frustum, eye, maxDistance, out var centre, out float radius)) continue;
-            var batch = r.Mesh.VertexCount <= MergeVertexLimit ? For(mat, r.ReceiveShadows) : null;
-            if (batch is null || !batch.Geometry.TryAppend(r.Mesh, m))
+            if (batch is null || !Draw(batch).Geometry.TryAppend(r.Mesh, m))
             {
                 _alone.Add(r);
                 continue;
             }
             batch.Lamps |= lamps(centre, radius);
         }
+        foreach (var b in _kept) b.Geometry.Reserve(Math.Min(b.NeededVertices, MergedGeometry.MaxVertices), b.NeededIndices);
     }
 
-    /// <summary>The batch of a material and shadow flag, emptied when this pass first meets it.</summary>
-    private DynamicBatch For(Material material, bool receiveShadows)
+    /// <summary>The batch of a material and shadow flag, counting a piece's mesh toward the room it keeps.</summary>
+    private DynamicBatch Keep(Material material, bool receiveShadows, Mesh mesh)
     {
         if (!_batches.TryGetValue((material, receiveShadows), out var batch))
         {
@@ -70,12 +74,26 @@ internal sealed class DynamicBatches : IDisposable
             batch.Bind(material, receiveShadows);
             _batches.Add((material, receiveShadows), batch);
         }
+        if (batch.Kept != _pass)
+        {
+            batch.Kept = _pass;
+            batch.NeededVertices = 0;
+            batch.NeededIndices = 0;
+            batch.LastUsed = _frame;
+            _kept.Add(batch);
+        }
+        batch.NeededVertices += mesh.VertexCount;
+        batch.NeededIndices += mesh.Indices.Length;
+        return batch;
+    }
 
+    /// <summary>The batch, emptied and listed to draw when this pass first puts a piece in it.</summary>
+    private DynamicBatch Draw(DynamicBatch batch)
+    {
         if (batch.Pass == _pass) return batch;
         batch.Pass = _pass;
         batch.Geometry.Clear();
         batch.Lamps = 0;
-        batch.LastUsed = _frame;
         _drawn.Add(batch);
         return batch;
     }
@@ -97,8 +115,8 @@ internal sealed class DynamicBatches : IDisposable
     }
 
     /// <summary>
-    /// Counts a frame and now and then sets aside the batches of materials nothing has drawn for a while (their pieces
-    /// are gone or out of view): their arrays and buffers serve the next material that comes, so riding on, a fresh
+    /// Counts a frame and now and then sets aside the batches of materials no piece has used for a while (their pieces
+    /// are gone): their arrays and buffers serve the next material that comes, so riding on, a fresh
     /// bike after a fall included, allocates nothing.
     /// </summary>
     public void EndFrame()

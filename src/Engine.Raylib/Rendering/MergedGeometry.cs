@@ -65,7 +65,8 @@ internal sealed class MergedGeometry(bool normals)
         return true;
     }
 
-    private void Reserve(int vertices, int indices)
+    /// <summary>Makes room for this many vertices and indices, keeping what is merged so far.</summary>
+    public void Reserve(int vertices, int indices)
     {
         bool grow = false;
         if (vertices > Positions.Length)
