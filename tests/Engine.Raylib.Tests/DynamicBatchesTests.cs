@@ -112,7 +112,6 @@ public class DynamicBatchesTests
         {
             foreach (var r in _runtime.Rendering.Registry.DynamicRenderers) r.Transform.Position += new Vector3(0.5f, 0.1f, 0f);
             Collect();
-            _batches.EndFrame();
         }
 
         Assert.Equal(sizes, _batches.Drawn.Select(b => (b.Geometry.Positions, b.Geometry.Indices, b.Geometry.Growths)).ToArray());
@@ -143,11 +142,7 @@ public class DynamicBatchesTests
         Collect();
         var arrays = _batches.Drawn[0].Geometry.Positions;
         obstacle.Enabled = false;
-        for (int frame = 0; frame < 2 * DynamicBatches.SpareAfterFrames; frame++)
-        {
-            Collect();
-            _batches.EndFrame();
-        }
+        Collect();
 
         Piece(_ghost, 2f);
         Collect(translucent: true);
@@ -157,7 +152,7 @@ public class DynamicBatchesTests
     }
 
     [Fact]
-    public void A_bike_built_again_with_new_materials_of_the_old_names_gets_the_old_batches_arrays()
+    public void A_bike_built_again_in_the_same_frame_with_new_materials_of_the_old_names_gets_the_old_batches_arrays()
     {
         Material[] Look() => [new("BikeTyre", Engine.Rendering.Color.White), new("BikeBody", Engine.Rendering.Color.White)];
         var first = Look();
@@ -167,11 +162,6 @@ public class DynamicBatchesTests
         var arrays = _batches.Drawn.ToDictionary(b => b.Material.Name, b => b.Geometry.Positions);
         tyre.GameObject.SetActive(false);
         body.GameObject.SetActive(false);
-        for (int frame = 0; frame < 2 * DynamicBatches.SpareAfterFrames; frame++)
-        {
-            Collect();
-            _batches.EndFrame();
-        }
 
         var second = Look();
         Piece(second[1], 1f);

@@ -21,9 +21,6 @@ internal sealed class DynamicBatch : IDisposable
     public int NeededVertices { get; set; }
     public int NeededIndices { get; set; }
 
-    /// <summary>The last frame that had any of its pieces.</summary>
-    public long LastUsed { get; set; }
-
     /// <summary>Takes the batch (new, or set aside by another material) for a material's pieces.</summary>
     public void Bind(Engine.Rendering.Material material, bool receiveShadows)
     {

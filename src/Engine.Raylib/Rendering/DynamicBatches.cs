@@ -6,8 +6,8 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Sorts the frame's moving pieces in view into batches by material and shadow flag, each merged into one world-space
 /// mesh, so the bike and its rider cost a draw a material instead of a draw a piece. A piece too big to be worth merging,
-/// or that no longer fits its batch's 16-bit indices, is left to draw alone. Batches keep their buffers from frame to
-/// frame.
+/// or that no longer fits its batch's 16-bit indices, is left to draw alone. A batch keeps room for all its material's
+/// pieces, in view or not, and keeps its arrays and buffers from frame to frame.
 /// </summary>
 internal sealed class DynamicBatches : IDisposable
 {
@@ -17,16 +17,14 @@ internal sealed class DynamicBatches : IDisposable
     /// </summary>
     public const int MergeVertexLimit = 4096;
 
-    /// <summary>Frames a batch may go undrawn before it is set aside: shorter than the wait for a fresh bike after a fall.</summary>
-    public const int SpareAfterFrames = 30;
-
     private readonly Dictionary<(Material, bool), DynamicBatch> _batches = new();
     private readonly List<DynamicBatch> _drawn = new();
     private readonly List<MeshRenderer> _alone = new();
     private readonly List<DynamicBatch> _kept = new();
-    private readonly List<(Material, bool)> _stale = new();
+    private readonly List<int> _fresh = new();
+    private readonly List<(Material, bool)> _unused = new();
     private readonly List<DynamicBatch> _spare = new();
-    private long _frame;
+    private DynamicBatch?[] _pieceBatch = [];
     private long _pass;
 
     /// <summary>The batches with pieces this pass, in the order their first piece is listed.</summary>
@@ -37,8 +35,7 @@ internal sealed class DynamicBatches : IDisposable
 
     /// <summary>
     /// Merges the pieces in view that are see-through or opaque as asked; <paramref name="lamps"/> gives the lamps that
-    /// reach a piece's bounding sphere. The pieces out of view count too, toward the room their batch keeps: a bike that
-    /// comes into view after the fly-over, or a parked one round a corner, finds its arrays made when its level loaded.
+    /// reach a piece's bounding sphere.
     /// </summary>
     public void Collect(IReadOnlyList<MeshRenderer> dynamic, in Frustum frustum, Vector3 eye, float maxDistance, bool translucent,
         Func<Vector3, float, int> lamps)
@@ -46,15 +43,14 @@ internal sealed class DynamicBatches : IDisposable
         _pass++;
         _drawn.Clear();
         _alone.Clear();
-        _kept.Clear();
+        KeepBatches(dynamic, translucent);
         for (int i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
-            var mat = r.SharedMaterial;
-            if (r.Mesh is null || mat is null || mat.Translucent != translucent) continue;
-            var batch = r.Mesh.VertexCount <= MergeVertexLimit ? Keep(mat, r.ReceiveShadows, r.Mesh) : null;
+            if (r.Mesh is null || r.SharedMaterial is not { } mat || mat.Translucent != translucent) continue;
             var m = r.Transform.LocalToWorldMatrix;
             if (!SceneRenderer.Visible(r.Mesh, m, r.Transform.LossyScale, frustum, eye, maxDistance, out var centre, out float radius)) continue;
+            var batch = _pieceBatch[i];
             if (batch is null || !Draw(batch).Geometry.TryAppend(r.Mesh, m))
             {
                 _alone.Add(r);
@@ -62,29 +58,55 @@ internal sealed class DynamicBatches : IDisposable
             }
             batch.Lamps |= lamps(centre, radius);
         }
+    }
+
+    /// <summary>
+    /// Finds every piece's batch and the room each batch needs, in view or not: a bike that comes into view after the
+    /// fly-over, or a parked one round a corner, finds its arrays made when its level loaded. The batches no piece uses
+    /// any more are set aside before new materials take batches, so a bike built again after a fall, or the seated
+    /// rider that replaces the walking one, gets the arrays of the pieces it replaces in the same frame.
+    /// </summary>
+    private void KeepBatches(IReadOnlyList<MeshRenderer> dynamic, bool translucent)
+    {
+        if (_pieceBatch.Length < dynamic.Count) _pieceBatch = new DynamicBatch?[dynamic.Count];
+        _kept.Clear();
+        _fresh.Clear();
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            _pieceBatch[i] = null;
+            if (r.Mesh is not { VertexCount: <= MergeVertexLimit } mesh || r.SharedMaterial is not { } mat || mat.Translucent != translucent) continue;
+            if (_batches.TryGetValue((mat, r.ReceiveShadows), out var batch)) Keep(i, batch, mesh);
+            else _fresh.Add(i);
+        }
+        SetAsideUnused(translucent);
+        foreach (int i in _fresh)
+        {
+            var r = dynamic[i];
+            var key = (r.SharedMaterial!, r.ReceiveShadows);
+            if (!_batches.TryGetValue(key, out var batch))
+            {
+                batch = TakeSpare(key.Item1.Name) ?? new DynamicBatch();
+                batch.Bind(key.Item1, key.ReceiveShadows);
+                _batches.Add(key, batch);
+            }
+            Keep(i, batch, r.Mesh!);
+        }
         foreach (var b in _kept) b.Geometry.Reserve(Math.Min(b.NeededVertices, MergedGeometry.MaxVertices), b.NeededIndices);
     }
 
-    /// <summary>The batch of a material and shadow flag, counting a piece's mesh toward the room it keeps.</summary>
-    private DynamicBatch Keep(Material material, bool receiveShadows, Mesh mesh)
+    private void Keep(int piece, DynamicBatch batch, Mesh mesh)
     {
-        if (!_batches.TryGetValue((material, receiveShadows), out var batch))
-        {
-            batch = TakeSpare(material.Name) ?? new DynamicBatch();
-            batch.Bind(material, receiveShadows);
-            _batches.Add((material, receiveShadows), batch);
-        }
+        _pieceBatch[piece] = batch;
         if (batch.Kept != _pass)
         {
             batch.Kept = _pass;
             batch.NeededVertices = 0;
             batch.NeededIndices = 0;
-            batch.LastUsed = _frame;
             _kept.Add(batch);
         }
         batch.NeededVertices += mesh.VertexCount;
         batch.NeededIndices += mesh.Indices.Length;
-        return batch;
     }
 
     /// <summary>The batch, emptied and listed to draw when this pass first puts a piece in it.</summary>
@@ -98,9 +120,22 @@ internal sealed class DynamicBatches : IDisposable
         return batch;
     }
 
+    /// <summary>Sets aside this pass's kind of batches whose pieces are all gone (switched off, destroyed, given another material).</summary>
+    private void SetAsideUnused(bool translucent)
+    {
+        foreach (var (key, batch) in _batches)
+            if (key.Item1.Translucent == translucent && batch.Kept != _pass) _unused.Add(key);
+        foreach (var key in _unused)
+        {
+            _spare.Add(_batches[key]);
+            _batches.Remove(key);
+        }
+        _unused.Clear();
+    }
+
     /// <summary>
     /// A set-aside batch for a new material, preferring one that served a material of the same name: a bike built again
-    /// after a fall has new materials of the old names and sizes, so its batches fit the arrays they are given.
+    /// has new materials of the old names and sizes, so its batches fit the arrays they are given.
     /// </summary>
     private DynamicBatch? TakeSpare(string name)
     {
@@ -112,25 +147,6 @@ internal sealed class DynamicBatches : IDisposable
         _spare[pick] = _spare[^1];
         _spare.RemoveAt(_spare.Count - 1);
         return batch;
-    }
-
-    /// <summary>
-    /// Counts a frame and now and then sets aside the batches of materials no piece has used for a while (their pieces
-    /// are gone): their arrays and buffers serve the next material that comes, so riding on, a fresh
-    /// bike after a fall included, allocates nothing.
-    /// </summary>
-    public void EndFrame()
-    {
-        if (++_frame % SpareAfterFrames != 0) return;
-        long cutoff = _frame - SpareAfterFrames;
-        foreach (var (key, batch) in _batches)
-            if (batch.LastUsed < cutoff) _stale.Add(key);
-        foreach (var key in _stale)
-        {
-            _spare.Add(_batches[key]);
-            _batches.Remove(key);
-        }
-        _stale.Clear();
     }
 
     public void Dispose()

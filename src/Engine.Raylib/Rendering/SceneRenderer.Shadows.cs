@@ -140,6 +140,7 @@ internal sealed partial class SceneRenderer
         if (_casters.Length < dynamic.Count) _casters = new int[dynamic.Count];
         int alone = 0;
         _casterGeometry.Clear();
+        ReserveMovingCasters(dynamic);
         for (int i = 0; i < dynamic.Count; i++)
         {
             var r = dynamic[i];
@@ -156,6 +157,23 @@ internal sealed partial class SceneRenderer
             _patched.Add(new ScreenRect((int)MathF.Floor(min.X * size), (int)MathF.Floor(min.Y * size), (int)MathF.Ceiling(max.X * size), (int)MathF.Ceiling(max.Y * size)));
         }
         return alone;
+    }
+
+    /// <summary>
+    /// Makes the casters' merge room for every moving caster, in the sun's square or not, so one that comes into it
+    /// (a parked bike the rider walks toward) finds the arrays made when its level loaded.
+    /// </summary>
+    private void ReserveMovingCasters(IReadOnlyList<MeshRenderer> dynamic)
+    {
+        int vertices = 0, indices = 0;
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            if (!r.CastShadows || r.SharedMaterial is null || r.Mesh is not { VertexCount: <= DynamicBatches.MergeVertexLimit } mesh) continue;
+            vertices += mesh.VertexCount;
+            indices += mesh.Indices.Length;
+        }
+        _casterGeometry.Reserve(Math.Min(vertices, MergedGeometry.MaxVertices), indices);
     }
 
     private static ShadowSquare SquareFor(in ViewState view, Vector3 sun, int staticVersion)

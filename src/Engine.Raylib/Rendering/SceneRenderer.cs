@@ -159,7 +159,6 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         _cache.EndFrame();
-        _dynamic.EndFrame();
     }
 
     /// <summary>The moving pieces in view, merged a batch a material; the few that are not merged are drawn one by one.</summary>
