@@ -12,6 +12,9 @@ internal static unsafe class Gl
 
     private const string Library = "libGL.so.1";
 
+    [DllImport(Library, EntryPoint = "glGenTextures")]
+    public static extern void GenTextures(int count, uint* textures);
+
     [DllImport(Library, EntryPoint = "glTexImage2D")]
     public static extern void TexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* pixels);
 

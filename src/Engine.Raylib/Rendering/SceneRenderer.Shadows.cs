@@ -19,9 +19,8 @@ internal sealed partial class SceneRenderer
 
     private ShadowMap? _staticShadow;
     private ShadowMap? _staticBuild;
-    private ShadowMap? _sampledShadow;
-    private int _sampledStaticRedraw = -1;
-    private ScreenRect _sampledCasters;
+    private ShadowMap? _patch;
+    private readonly CasterPatches _patched = new();
     private bool _hasStaticShadow;
     private ShadowSquare _current;
     private ShadowSquare _build;
@@ -31,6 +30,11 @@ internal sealed partial class SceneRenderer
     private int _buildPerFrame;
     private bool _buildCleared;
     private int[] _casters = [];
+    private readonly MergedGeometry _casterGeometry = new(normals: false);
+    private readonly MergedMeshBuffers _casterBuffers = new();
+
+    /// <summary>The least side of the patch that keeps the static depth under the moving casters: a bike's square, and then some.</summary>
+    private const int PatchSize = 256;
 
     /// <summary>Static shadow maps completed (the square stepped, the sun turned or the static set changed).</summary>
     public int StaticShadowRedraws { get; private set; }
@@ -47,25 +51,29 @@ internal sealed partial class SceneRenderer
         {
             _staticShadow?.Dispose();
             _staticBuild?.Dispose();
-            _sampledShadow?.Dispose();
             _staticShadow = new ShadowMap(size);
             _staticBuild = new ShadowMap(size);
-            _sampledShadow = new ShadowMap(size);
             _hasStaticShadow = false;
             _building = false;
-            _sampledStaticRedraw = -1;
+            _patched.Clear();
         }
-        return _staticShadow.Complete && _staticBuild!.Complete && _sampledShadow!.Complete;
+        return _staticShadow.Complete && _staticBuild!.Complete;
     }
 
     /// <summary>
     /// Static casters go into a map kept until the shadowed square steps; the next one is drawn a part a frame into a second
-    /// map and swapped in when whole. The lit shader reads a third map: the static one with the moving casters drawn over
-    /// it each frame, inside their own square only, after that square of last frame is copied back from the static map.
-    /// One lookup a pixel instead of one in each of two maps.
+    /// map and swapped in when whole. The moving casters are drawn into the static map itself, inside their own squares
+    /// only, after the static depth there is kept in a small patch; the next frame puts the patch back first. One
+    /// lookup a pixel, and no third map the size of the other two.
     /// </summary>
     private void DrawShadowMaps(RenderWorld world, in ViewState view, int restoreWidth, int restoreHeight)
     {
+        // Last frame's moving casters leave the static map before anything reads or swaps it.
+        var rects = _patched.Rects;
+        for (int i = 0; i < rects.Length; i++)
+            _patch!.CopyTo(_staticShadow!, new ScreenRect(_patched.PatchX(i), 0, _patched.PatchX(i) + rects[i].Width, rects[i].Height), rects[i].X0, rects[i].Y0);
+        _patched.Clear();
+
         var wanted = SquareFor(view, _lighting.SunDirection, world.Registry.StaticVersion);
         if (!_hasStaticShadow)
         {
@@ -80,48 +88,35 @@ internal sealed partial class SceneRenderer
         if (_building) BuildStep(restoreWidth, restoreHeight);
 
         _lighting.LightViewProjection = _current.ViewProjection;
-        var frustum = Frustum.FromViewProjection(_current.ViewProjection);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var dynamic = world.Registry.DynamicRenderers;
-        if (_casters.Length < dynamic.Count) _casters = new int[dynamic.Count];
-        int casters = 0;
-        for (int i = 0; i < dynamic.Count; i++)
-        {
-            var r = dynamic[i];
-            if (!r.CastShadows || r.Mesh is null || r.SharedMaterial is null) continue;
-            var m = r.Transform.LocalToWorldMatrix;
-            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out var centre, out float radius)) continue;
-            _casters[casters++] = i;
-            // The sun's view is orthographic: a caster and its shadow share the map square round its centre.
-            var clip = Vector4.Transform(new Vector4(centre, 1f), _current.ViewProjection);
-            var uv = new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f);
-            float r2 = radius / (2f * ShadowHalfExtent) + 2f / _sampledShadow!.Size;
-            min = Vector2.Min(min, uv - new Vector2(r2));
-            max = Vector2.Max(max, uv + new Vector2(r2));
-        }
-        min = Vector2.Clamp(min, Vector2.Zero, Vector2.One);
-        max = Vector2.Clamp(max, Vector2.Zero, Vector2.One);
-        int size = _sampledShadow!.Size;
-        var castersRect = casters == 0 || min.X >= max.X || min.Y >= max.Y
-            ? default
-            : new ScreenRect((int)MathF.Floor(min.X * size), (int)MathF.Floor(min.Y * size), (int)MathF.Ceiling(max.X * size), (int)MathF.Ceiling(max.Y * size));
+        int alone = MergeMovingCasters(world.Registry.DynamicRenderers);
+        if (_patched.Count == 0) return;
 
-        if (_sampledStaticRedraw != StaticShadowRedraws)
+        var map = _staticShadow!;
+        if (_patch is null || _patch.Size < _patched.Width || _patch.Height < _patched.Height)
         {
-            _staticShadow!.CopyTo(_sampledShadow, ScreenRect.Full(size, size));
-            _sampledStaticRedraw = StaticShadowRedraws;
+            int width = Math.Max(_patch?.Size ?? PatchSize, (int)BitOperations.RoundUpToPowerOf2((uint)_patched.Width));
+            int height = Math.Max(_patch?.Height ?? PatchSize, (int)BitOperations.RoundUpToPowerOf2((uint)_patched.Height));
+            _patch?.Dispose();
+            _patch = new ShadowMap(width, height);
         }
-        else _staticShadow!.CopyTo(_sampledShadow, _sampledCasters);
-        _sampledCasters = castersRect;
-        if (castersRect.IsEmpty) return;
+        rects = _patched.Rects;
+        for (int i = 0; i < rects.Length; i++) map.CopyTo(_patch, rects[i], _patched.PatchX(i), 0);
 
-        // Drawn with the depth test over the static depth: each texel keeps the nearer occluder of the two.
-        _sampledShadow.Begin(clear: false);
+        // Drawn with the depth test over the static depth: each texel keeps the nearer occluder of the two. A caster's
+        // triangles stay inside its own square; the scissor only makes sure of it.
+        var bounds = _patched.Bounds;
+        map.Begin(clear: false);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(castersRect.X0, castersRect.Y0, castersRect.Width, castersRect.Height);
+        Rlgl.Scissor(bounds.X0, bounds.Y0, bounds.Width, bounds.Height);
         Begin3D(new ViewState(Vector3.Zero, _current.Sun, _current.Up, _current.View, _current.Projection, float.MaxValue));
-        for (int i = 0; i < casters; i++)
+        if (_casterGeometry.IndexCount > 0)
+        {
+            RL.DrawMesh(_casterBuffers.Upload(_casterGeometry), _depth.Material, Matrix4x4.Identity);
+            DrawCalls++;
+            Triangles += _casterGeometry.IndexCount / 3;
+        }
+        var dynamic = world.Registry.DynamicRenderers;
+        for (int i = 0; i < alone; i++)
         {
             var r = dynamic[_casters[i]];
             RL.DrawMesh(_cache.Mesh(r.Mesh!), _depth.Material, GlMatrices.ToRaylib(r.Transform.LocalToWorldMatrix));
@@ -131,7 +126,54 @@ internal sealed partial class SceneRenderer
         End3D();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        _sampledShadow.End(restoreWidth, restoreHeight);
+        map.End(restoreWidth, restoreHeight);
+    }
+
+    /// <summary>
+    /// Merges the moving casters in the sun's square into one mesh and gathers the map rectangles their shadows can fall
+    /// in; lists in <see cref="_casters"/> the few that draw alone and gives how many.
+    /// </summary>
+    private int MergeMovingCasters(IReadOnlyList<MeshRenderer> dynamic)
+    {
+        var frustum = Frustum.FromViewProjection(_current.ViewProjection);
+        int size = _staticShadow!.Size;
+        if (_casters.Length < dynamic.Count) _casters = new int[dynamic.Count];
+        int alone = 0;
+        _casterGeometry.Clear();
+        ReserveMovingCasters(dynamic);
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            if (!r.CastShadows || r.Mesh is null || r.SharedMaterial is null) continue;
+            var m = r.Transform.LocalToWorldMatrix;
+            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, Vector3.Zero, float.MaxValue, out var centre, out float radius)) continue;
+            if (r.Mesh.VertexCount > DynamicBatches.MergeVertexLimit || !_casterGeometry.TryAppend(r.Mesh, m)) _casters[alone++] = i;
+            // The sun's view is orthographic: a caster and its shadow share the map square round its centre.
+            var clip = Vector4.Transform(new Vector4(centre, 1f), _current.ViewProjection);
+            var uv = new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f);
+            float r2 = radius / (2f * ShadowHalfExtent) + 2f / size;
+            var min = Vector2.Clamp(uv - new Vector2(r2), Vector2.Zero, Vector2.One);
+            var max = Vector2.Clamp(uv + new Vector2(r2), Vector2.Zero, Vector2.One);
+            _patched.Add(new ScreenRect((int)MathF.Floor(min.X * size), (int)MathF.Floor(min.Y * size), (int)MathF.Ceiling(max.X * size), (int)MathF.Ceiling(max.Y * size)));
+        }
+        return alone;
+    }
+
+    /// <summary>
+    /// Makes the casters' merge room for every moving caster, in the sun's square or not, so one that comes into it
+    /// (a parked bike the rider walks toward) finds the arrays made when its level loaded.
+    /// </summary>
+    private void ReserveMovingCasters(IReadOnlyList<MeshRenderer> dynamic)
+    {
+        int vertices = 0, indices = 0;
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            if (!r.CastShadows || r.SharedMaterial is null || r.Mesh is not { VertexCount: <= DynamicBatches.MergeVertexLimit } mesh) continue;
+            vertices += mesh.VertexCount;
+            indices += mesh.Indices.Length;
+        }
+        _casterGeometry.Reserve(Math.Min(vertices, MergedGeometry.MaxVertices), indices);
     }
 
     private static ShadowSquare SquareFor(in ViewState view, Vector3 sun, int staticVersion)

@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using RMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Draws a runtime's render world: sky, static pieces instanced, moving pieces one by one, sun, lamps, fog and shadows.</summary>
+/// <summary>Draws a runtime's render world: sky, static pieces instanced, moving pieces merged a material at a time, sun, lamps, fog and shadows.</summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache = new();
@@ -19,6 +20,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
     private Matrix4x4[] _plainScratch = [];
+    private readonly DynamicBatches _dynamic = new();
+    private readonly Func<Vector3, float, int> _lampMask;
+
+    public SceneRenderer() => _lampMask = LampMask;
 
     /// <summary>
     /// Lamps lit in a frame, the nearest to the eye. A draw loops only over the lamps that reach it, at most
@@ -120,7 +125,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (_lighting.ShadowOn)
         {
             Rlgl.ActiveTextureSlot(LitProgram.ShadowSlot);
-            Rlgl.EnableTexture(_sampledShadow!.DepthTextureId);
+            Rlgl.EnableTexture(_staticShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
@@ -156,24 +161,36 @@ internal sealed partial class SceneRenderer : IDisposable
         _cache.EndFrame();
     }
 
+    /// <summary>The moving pieces in view, merged a batch a material; the few that are not merged are drawn one by one.</summary>
     private void DrawDynamic(RenderWorld world, in Frustum frustum, in ViewState view, bool translucent)
     {
-        var dynamic = world.Registry.DynamicRenderers;
-        for (int i = 0; i < dynamic.Count; i++)
+        _dynamic.Collect(world.Registry.DynamicRenderers, frustum, view.Position, view.DrawDistance, translucent, _lampMask);
+        bool shadows = _lighting.ShadowOn && !translucent;
+        var batches = _dynamic.Drawn;
+        for (int i = 0; i < batches.Count; i++)
         {
-            var r = dynamic[i];
-            var mat = r.SharedMaterial;
-            if (r.Mesh is null || mat is null || mat.Translucent != translucent) continue;
-            var m = r.Transform.LocalToWorldMatrix;
-            if (!Visible(r.Mesh, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius)) continue;
-            int lamps = LampMask(centre, radius);
-            var program = _programs.Get(instanced: false, lamps != 0, _lighting.ShadowOn && r.ReceiveShadows && !translucent);
-            if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
-            program.SetMaterial(mat, _cache.Texture(mat.MainTexture));
-            RL.DrawMesh(_cache.Mesh(r.Mesh), program.Material, GlMatrices.ToRaylib(m));
-            DrawCalls++;
-            Triangles += r.Mesh.TriangleCount;
+            var b = batches[i];
+            DrawLit(b.Buffers.Upload(b.Geometry), Matrix4x4.Identity, b.Material, b.Lamps, shadows && b.ReceiveShadows);
+            Triangles += b.Geometry.IndexCount / 3;
         }
+        var alone = _dynamic.Alone;
+        for (int i = 0; i < alone.Count; i++)
+        {
+            var r = alone[i];
+            var m = r.Transform.LocalToWorldMatrix;
+            Visible(r.Mesh!, m, r.Transform.LossyScale, frustum, view.Position, view.DrawDistance, out var centre, out float radius);
+            DrawLit(_cache.Mesh(r.Mesh!), m, r.SharedMaterial!, LampMask(centre, radius), shadows && r.ReceiveShadows);
+            Triangles += r.Mesh!.TriangleCount;
+        }
+    }
+
+    private void DrawLit(in RMesh mesh, in Matrix4x4 world, Engine.Rendering.Material material, int lamps, bool shadows)
+    {
+        var program = _programs.Get(instanced: false, lamps != 0, shadows);
+        if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
+        program.SetMaterial(material, _cache.Texture(material.MainTexture));
+        RL.DrawMesh(mesh, program.Material, GlMatrices.ToRaylib(world));
+        DrawCalls++;
     }
 
     /// <summary>Static batches ordered by their nearest piece, each batch's pieces near to far, huge receivers last.</summary>
@@ -225,7 +242,7 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>
-    private static bool Visible(Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 scale, in Frustum frustum, Vector3 eye, float maxDistance,
+    internal static bool Visible(Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 scale, in Frustum frustum, Vector3 eye, float maxDistance,
         out Vector3 centre, out float radius)
     {
         centre = Vector3.Transform(mesh.BoundsCenter, world);
@@ -237,11 +254,13 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _staticShadow?.Dispose();
         _staticBuild?.Dispose();
-        _sampledShadow?.Dispose();
+        _patch?.Dispose();
         _sky.Dispose();
         _programs.Dispose();
         _depth.Dispose();
         _depthInstanced.Dispose();
+        _dynamic.Dispose();
+        _casterBuffers.Dispose();
         _cache.Dispose();
     }
 }

@@ -5,13 +5,18 @@ namespace Engine.Raylib.Rendering;
 /// <summary>A depth-only framebuffer the sun's view is drawn into, sampled by the lit shader through hardware depth comparison.</summary>
 internal sealed class ShadowMap : IDisposable
 {
-    public ShadowMap(int size)
+    public ShadowMap(int size) : this(size, size)
     {
-        Size = size;
+    }
+
+    /// <summary>A map of another shape: the patch that keeps a few rectangles of a square map.</summary>
+    public ShadowMap(int width, int height)
+    {
+        Size = width;
+        Height = height;
         FramebufferId = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(FramebufferId);
-        DepthTextureId = Rlgl.LoadTextureDepth(size, size, false);
-        UseSixteenBitDepth(DepthTextureId, size);
+        DepthTextureId = LoadSixteenBitDepth(width, height);
         Rlgl.FramebufferAttach(FramebufferId, DepthTextureId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Complete = Rlgl.FramebufferComplete(FramebufferId);
         Rlgl.DisableFramebuffer();
@@ -33,16 +38,23 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableTexture();
     }
 
-    // Raylib makes depth textures 24-bit, which a software rasteriser keeps in 32 bits a texel: 16 MB for one 2048 map.
-    // 16 bits resolve 3 mm over the sun's 200 m depth, far finer than the shadow bias, at half the memory.
-    private static unsafe void UseSixteenBitDepth(uint texture, int size)
+    // Raylib makes depth textures 24-bit, which a software rasteriser keeps in 32 bits a texel: 16 MB for one 2048 map,
+    // and made first that way and then respecified, the wider one would still pass through memory. 16 bits resolve
+    // 3 mm over the sun's 200 m depth, far finer than the shadow bias, at half the memory.
+    private static unsafe uint LoadSixteenBitDepth(int width, int height)
     {
+        uint texture;
+        Gl.GenTextures(1, &texture);
         Rlgl.EnableTexture(texture);
-        Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.DepthComponent16, size, size, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
+        Gl.TexImage2D(Gl.Texture2D, 0, (int)Gl.DepthComponent16, width, height, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
+        return texture;
     }
 
+    /// <summary>The width, and of a square map the side.</summary>
     public int Size { get; }
+
+    public int Height { get; }
     public uint FramebufferId { get; }
     public uint DepthTextureId { get; }
     public bool Complete { get; }
@@ -52,7 +64,7 @@ internal sealed class ShadowMap : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(FramebufferId);
-        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.Viewport(0, 0, Size, Height);
         if (clear) Rlgl.ClearScreenBuffers();
     }
 
@@ -63,14 +75,14 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.Viewport(0, 0, restoreWidth, restoreHeight);
     }
 
-    /// <summary>Copies a rectangle of this map's depth to the same place in another map of the same size.</summary>
-    public void CopyTo(ShadowMap target, in ScreenRect rect)
+    /// <summary>Copies a rectangle of this map's depth into another map (of any size), its lower-left corner at (toX, toY).</summary>
+    public void CopyTo(ShadowMap target, in ScreenRect rect, int toX, int toY)
     {
         if (rect.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         Gl.BindFramebuffer(Gl.ReadFramebuffer, FramebufferId);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, target.FramebufferId);
-        Gl.BlitFramebuffer(rect.X0, rect.Y0, rect.X1, rect.Y1, rect.X0, rect.Y0, rect.X1, rect.Y1, Gl.DepthBufferBit, Gl.Nearest);
+        Gl.BlitFramebuffer(rect.X0, rect.Y0, rect.X1, rect.Y1, toX, toY, toX + rect.Width, toY + rect.Height, Gl.DepthBufferBit, Gl.Nearest);
         Gl.BindFramebuffer(Gl.ReadFramebuffer, 0);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, 0);
     }
