@@ -52,7 +52,7 @@ internal sealed class CasterPatches
         get
         {
             var bounds = Count > 0 ? _rects[0] : default;
-            for (int i = 1; i < Count; i++) bounds = Union(bounds, _rects[i]);
+            for (int i = 1; i < Count; i++) bounds = bounds.Union(_rects[i]);
             return bounds;
         }
     }
@@ -67,9 +67,9 @@ internal sealed class CasterPatches
         {
             for (int i = 0; i < Count; i++)
             {
-                if (!Touch(_rects[i], merged)) continue;
+                if (!_rects[i].Touches(merged)) continue;
                 // The union may reach rectangles neither reached alone: look again from the start.
-                merged = Union(merged, _rects[i]);
+                merged = merged.Union(_rects[i]);
                 RemoveAt(i);
                 i = -1;
             }
@@ -78,10 +78,10 @@ internal sealed class CasterPatches
             long least = long.MaxValue;
             for (int i = 0; i < Count; i++)
             {
-                long growth = Area(Union(_rects[i], merged)) - Area(_rects[i]);
+                long growth = _rects[i].Union(merged).Area - _rects[i].Area;
                 if (growth < least) (least, cheapest) = (growth, i);
             }
-            merged = Union(merged, _rects[cheapest]);
+            merged = merged.Union(_rects[cheapest]);
             RemoveAt(cheapest);
         }
         _rects[Count++] = merged;
@@ -92,11 +92,4 @@ internal sealed class CasterPatches
         _rects[i] = _rects[Count - 1];
         Count--;
     }
-
-    private static bool Touch(in ScreenRect a, in ScreenRect b) => a.X0 <= b.X1 && b.X0 <= a.X1 && a.Y0 <= b.Y1 && b.Y0 <= a.Y1;
-
-    private static ScreenRect Union(in ScreenRect a, in ScreenRect b) =>
-        new(Math.Min(a.X0, b.X0), Math.Min(a.Y0, b.Y0), Math.Max(a.X1, b.X1), Math.Max(a.Y1, b.Y1));
-
-    private static long Area(in ScreenRect r) => (long)r.Width * r.Height;
 }

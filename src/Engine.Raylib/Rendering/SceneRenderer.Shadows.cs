@@ -47,7 +47,7 @@ internal sealed partial class SceneRenderer
 
     private bool EnsureShadowMaps(int size)
     {
-        if (_staticShadow is null || _staticShadow.Size != size)
+        if (_staticShadow is null || _staticShadow.Width != size)
         {
             _staticShadow?.Dispose();
             _staticBuild?.Dispose();
@@ -92,9 +92,9 @@ internal sealed partial class SceneRenderer
         if (_patched.Count == 0) return;
 
         var map = _staticShadow!;
-        if (_patch is null || _patch.Size < _patched.Width || _patch.Height < _patched.Height)
+        if (_patch is null || _patch.Width < _patched.Width || _patch.Height < _patched.Height)
         {
-            int width = Math.Max(_patch?.Size ?? PatchSize, (int)BitOperations.RoundUpToPowerOf2((uint)_patched.Width));
+            int width = Math.Max(_patch?.Width ?? PatchSize, (int)BitOperations.RoundUpToPowerOf2((uint)_patched.Width));
             int height = Math.Max(_patch?.Height ?? PatchSize, (int)BitOperations.RoundUpToPowerOf2((uint)_patched.Height));
             _patch?.Dispose();
             _patch = new ShadowMap(width, height);
@@ -136,7 +136,7 @@ internal sealed partial class SceneRenderer
     private int MergeMovingCasters(IReadOnlyList<MeshRenderer> dynamic)
     {
         var frustum = Frustum.FromViewProjection(_current.ViewProjection);
-        int size = _staticShadow!.Size;
+        int size = _staticShadow!.Width;
         if (_casters.Length < dynamic.Count) _casters = new int[dynamic.Count];
         int alone = 0;
         _casterGeometry.Clear();

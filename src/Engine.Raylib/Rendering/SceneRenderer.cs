@@ -128,7 +128,7 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.EnableTexture(_staticShadow!.DepthTextureId);
             Rlgl.ActiveTextureSlot(0);
         }
-        _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Size);
+        _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Width);
         _programs.SetFrame(_lighting);
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
         // Everything lit here is opaque: blending would make the rasteriser read back every pixel it writes.

@@ -12,7 +12,7 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>A map of another shape: the patch that keeps a few rectangles of a square map.</summary>
     public ShadowMap(int width, int height)
     {
-        Size = width;
+        Width = width;
         Height = height;
         FramebufferId = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(FramebufferId);
@@ -51,8 +51,7 @@ internal sealed class ShadowMap : IDisposable
         return texture;
     }
 
-    /// <summary>The width, and of a square map the side.</summary>
-    public int Size { get; }
+    public int Width { get; }
 
     public int Height { get; }
     public uint FramebufferId { get; }
@@ -64,7 +63,7 @@ internal sealed class ShadowMap : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(FramebufferId);
-        Rlgl.Viewport(0, 0, Size, Height);
+        Rlgl.Viewport(0, 0, Width, Height);
         if (clear) Rlgl.ClearScreenBuffers();
     }
 

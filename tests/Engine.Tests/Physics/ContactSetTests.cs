@@ -17,9 +17,7 @@ public class ContactSetTests
         // The hop to the second piece warms what any contact needs once; the third piece has never been touched.
         Hop(scene, ball, 10f);
         ball.Transform.Position = new Vector3(20f, 0.6f, 0f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Step(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocatedStepping(scene, 30);
 
         Assert.Equal(0.5f, ball.Transform.Position.Y, 0.02f);
         Assert.Equal(0, allocated);
@@ -38,13 +36,18 @@ public class ContactSetTests
         scene.Step(60);
         Hop(scene, ball, 10f);
         ball.Transform.Position = new Vector3(10f, 6f, 0f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Step(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocatedStepping(scene, 60);
 
         Assert.Equal((1, 1), (counter.Entered, counter.Exited));
         Assert.Equal(0.5f, ball.Transform.Position.Y, 0.02f);
         Assert.Equal(0, allocated);
+    }
+
+    private static long AllocatedStepping(PhysicsScene scene, int steps)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(steps);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static void Hop(PhysicsScene scene, Rigidbody ball, float x)
