@@ -26,13 +26,13 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; PoseSet?.Invoke(); }
+        set => SetLocalPose(value, _localRotation);
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); PoseSet?.Invoke(); }
+        set => SetLocalPose(_localPosition, Quaternion.Normalize(value));
     }
 
     public Vector3 LocalScale
@@ -74,16 +74,19 @@ public sealed class Transform
     /// <summary>Sets world position and rotation together, with one pose notification.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        if (Parent is null)
-        {
-            _localPosition = position;
-            _localRotation = Quaternion.Normalize(rotation);
-        }
-        else
-        {
-            _localPosition = Parent.InverseTransformPoint(position);
-            _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
-        }
+        if (Parent is null) SetLocalPose(position, Quaternion.Normalize(rotation));
+        else SetLocalPose(Parent.InverseTransformPoint(position), Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation));
+    }
+
+    /// <summary>
+    /// Takes a local pose and notifies, unless it is the pose already held: a rig that sets the same angles every frame
+    /// (a bike held in its plane) would otherwise have physics look over every body under it each step for nothing.
+    /// </summary>
+    private void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        if (position == _localPosition && rotation == _localRotation) return;
+        _localPosition = position;
+        _localRotation = rotation;
         PoseSet?.Invoke();
     }
 
@@ -161,12 +164,11 @@ public sealed class Transform
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Safe(worldScale.X, parentScale.X), Safe(worldScale.Y, parentScale.Y), Safe(worldScale.Z, parentScale.Z));
-            SetPositionAndRotation(worldPos, worldRot);
+            _localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
+            _localRotation = Quaternion.Normalize(parent is null ? worldRot : Quaternion.Inverse(parent.Rotation) * worldRot);
         }
-        else
-        {
-            PoseSet?.Invoke();
-        }
+        // Notified even where the local pose stayed as it was: a new parent moves the bodies below it.
+        PoseSet?.Invoke();
         GameObject.OnParentChanged();
     }
 

@@ -45,6 +45,58 @@ public class TransformTests
         AssertNear(new Vector3(9, 10, 0), child.Transform.Position);
     }
 
+    public enum PoseWrite { LocalPosition, LocalRotation, WorldPosition, PositionAndRotation }
+
+    [Theory]
+    [InlineData(PoseWrite.LocalPosition)]
+    [InlineData(PoseWrite.LocalRotation)]
+    [InlineData(PoseWrite.WorldPosition)]
+    [InlineData(PoseWrite.PositionAndRotation)]
+    public void PoseSet_IsRaisedForANewPose_NotForThePoseAlreadyHeld(PoseWrite write)
+    {
+        var world = new TestWorld();
+        var obj = world.Runtime.CreateObject("o");
+        obj.Transform.Position = new Vector3(3, 4, 5);
+        obj.Transform.EulerAngles = new Vector3(0, 90, 0);
+        int raised = 0;
+        obj.Transform.PoseSet += () => raised++;
+        void Write(Vector3 position, Quaternion rotation)
+        {
+            switch (write)
+            {
+                case PoseWrite.LocalPosition: obj.Transform.LocalPosition = position; break;
+                case PoseWrite.LocalRotation: obj.Transform.LocalRotation = rotation; break;
+                case PoseWrite.WorldPosition: obj.Transform.Position = position; break;
+                case PoseWrite.PositionAndRotation: obj.Transform.SetPositionAndRotation(position, rotation); break;
+            }
+        }
+
+        Write(obj.Transform.Position, obj.Transform.Rotation);
+        Assert.Equal(0, raised);
+
+        Write(new Vector3(3, 4, 6), Rotations.FromEuler(0, 90, 10));
+        Assert.Equal(1, raised);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetParent_RaisesPoseSet_EvenWhenTheLocalPoseStays(bool worldPositionStays)
+    {
+        var world = new TestWorld();
+        var first = world.Runtime.CreateObject("first");
+        var second = world.Runtime.CreateObject("second");
+        var child = first.CreateChild("child");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        int raised = 0;
+        child.Transform.PoseSet += () => raised++;
+
+        child.Transform.SetParent(second.Transform, worldPositionStays);
+
+        Assert.Equal(1, raised);
+        Assert.Equal(new Vector3(1, 0, 0), child.Transform.LocalPosition);
+    }
+
     [Fact]
     public void SetParent_RefusesCycles()
     {

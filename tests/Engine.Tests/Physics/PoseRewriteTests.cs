@@ -38,4 +38,26 @@ public class PoseRewriteTests
 
         Assert.True(rb.IsSleeping);
     }
+
+    [Fact]
+    public void ABodyMovedToAParentOfTheSamePose_FollowsThatParentAfterwards()
+    {
+        var scene = new PhysicsScene();
+        var first = scene.World.Runtime.CreateObject("first");
+        var second = scene.World.Runtime.CreateObject("second");
+        var part = first.CreateChild("part");
+        part.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        part.AddComponent<BoxCollider>();
+        var rb = part.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        scene.Step();
+
+        part.Transform.SetParent(second.Transform, worldPositionStays: false);
+        scene.Step();
+        second.Transform.Position = new Vector3(5f, 0f, 0f);
+        scene.Step();
+
+        Assert.True(Vector3.Distance(new Vector3(6f, 0f, 0f), rb.Position) < 1e-4f, $"body at {rb.Position}");
+        Assert.True(Vector3.Distance(new Vector3(6f, 0f, 0f), part.Transform.Position) < 1e-4f, $"part at {part.Transform.Position}");
+    }
 }
