@@ -46,7 +46,9 @@ internal sealed class PhysicsBody
     {
         SyncedPosition = position;
         SyncedRotation = rotation;
-        Body.Position = position + Vector3.Transform(CenterOfMass, rotation);
+        // Written straight into the data, so that the orientation's setter moves the body once: each setter refits its
+        // bounds in the broad phase, clears its contacts and wakes it, and two such moves cost twice.
+        Body.Data.Position = position + Vector3.Transform(CenterOfMass, rotation);
         Body.Orientation = rotation;
         if (Owner is not null) Owner.ReferenceRotation = rotation;
     }
