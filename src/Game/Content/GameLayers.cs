@@ -15,4 +15,7 @@ public static class GameLayers
 
     /// <summary>The City rider's head volume, which meets only the ground and the buildings.</summary>
     public const int Head = 15;
+
+    /// <summary>A track bike's route marker, whose trigger sits inside its own rider and so never reports "Ragdoll".</summary>
+    public const int RouteMarker = 16;
 }

@@ -168,6 +168,8 @@ public sealed partial class Motorcycle_Controller : Component
         }
         physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Ragdoll);
         physics.IgnoreLayerCollision(GameLayers.Motorcycle, GameLayers.Motorcycle);
+        // The marker's trigger overlaps the rider's limbs all ride long, and nothing answers their reports.
+        physics.IgnoreLayerCollision(GameLayers.RouteMarker, GameLayers.Ragdoll);
         audioSource = body?.GetComponent<AudioSource>();
         _groundSpin = body?.MaxAngularVelocity ?? 0f;
         if (rearWheel is not null)

@@ -77,7 +77,7 @@ public sealed partial class GameplayManager
     {
         if (controller.script is { } marker && marker.GetComponent<Collider>() is null)
         {
-            marker.GameObject.Layer = GameLayers.Player;
+            marker.GameObject.Layer = GameLayers.RouteMarker;
             var sphere = marker.GameObject.AddComponent<SphereCollider>();
             sphere.Radius = MarkerRadius;
             sphere.IsTrigger = true;
