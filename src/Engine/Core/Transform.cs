@@ -90,19 +90,21 @@ public sealed class Transform
         PoseSet?.Invoke();
     }
 
-    /// <summary>World pose written by the physics step: no pose notification back to the body.</summary>
-    internal void SetWorldPoseFromSimulation(Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// World pose written by the physics step, through the frame of this transform's parent read beforehand (unused
+    /// for a root): no pose notification back to the body. The same sums as <see cref="InverseTransformPoint"/>.
+    /// </summary>
+    internal void SetWorldPoseFromSimulation(Vector3 position, Quaternion rotation, in ParentFrame parent)
     {
         if (Parent is null)
         {
             _localPosition = position;
             _localRotation = rotation;
+            return;
         }
-        else
-        {
-            _localPosition = Parent.InverseTransformPoint(position);
-            _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
-        }
+        var local = Vector3.Transform(position - parent.Position, parent.InverseRotation);
+        _localPosition = new Vector3(Safe(local.X, parent.Scale.X), Safe(local.Y, parent.Scale.Y), Safe(local.Z, parent.Scale.Z));
+        _localRotation = Quaternion.Normalize(parent.InverseRotation * rotation);
     }
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);

@@ -41,16 +41,22 @@ public sealed partial class PhysicsWorld
         if (_movingOrderDirty) SortMoving();
     }
 
-    /// <summary>After the step every rigidbody's transform takes its body's pose, parents first.</summary>
+    /// <summary>
+    /// After the step every rigidbody's transform takes its body's pose, parents first. Bodies under one parent share
+    /// its frame, read once: what is written from here on lies deeper than that parent, so it cannot move it.
+    /// </summary>
     private void WriteBack()
     {
+        ParentFrame frame = default;
         for (int i = 0; i < _moving.Count; i++)
         {
             var handle = _moving[i];
             handle.ReadPose(out var position, out var rotation);
             handle.SyncedPosition = position;
             handle.SyncedRotation = rotation;
-            handle.Transform.SetWorldPoseFromSimulation(position, rotation);
+            var t = handle.Transform;
+            if (t.Parent is { } parent && parent != frame.Parent) frame = new ParentFrame(parent);
+            t.SetWorldPoseFromSimulation(position, rotation, frame);
         }
     }
 

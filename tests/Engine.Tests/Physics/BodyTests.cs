@@ -122,6 +122,37 @@ public class BodyTests
     }
 
     [Fact]
+    public void BodiesUnderOneTurnedScaledParent_AndABodyUnderABody_TakeTheirBodiesPoses()
+    {
+        var scene = new PhysicsScene();
+        var rig = scene.World.Runtime.CreateObject("rig");
+        rig.Transform.Position = new Vector3(3f, 10f, -2f);
+        rig.Transform.EulerAngles = new Vector3(0f, 90f, 30f);
+        rig.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        Rigidbody Part(Engine.Core.GameObject parent, string name, Vector3 local, Vector3 spin)
+        {
+            var part = parent.CreateChild(name);
+            part.Transform.LocalPosition = local;
+            part.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+            var rb = part.AddComponent<Rigidbody>();
+            rb.AngularVelocity = spin;
+            return rb;
+        }
+        var left = Part(rig, "left", new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, 2f));
+        var right = Part(rig, "right", new Vector3(1f, 0f, 0f), new Vector3(1f, 0f, 0f));
+        var hand = Part(left.GameObject, "hand", new Vector3(0f, -1f, 0f), new Vector3(0f, 3f, 0f));
+
+        scene.World.Driver.RunSeconds(0.5);
+
+        foreach (var rb in new[] { left, right, hand })
+        {
+            Assert.True(Vector3.Distance(rb.Position, rb.Transform.Position) < 1e-4f, $"{rb.GameObject.Name}: {rb.Transform.Position} against {rb.Position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(rb.Rotation, rb.Transform.Rotation)) > 0.99999f, rb.GameObject.Name);
+        }
+        Assert.True(hand.Position.Y < 9f, "the parts fell");
+    }
+
+    [Fact]
     public void ChildColliders_JoinTheParentsBody_AtTheirOffsets()
     {
         var scene = new PhysicsScene();
