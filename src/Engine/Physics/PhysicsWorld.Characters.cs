@@ -31,8 +31,7 @@ public sealed partial class PhysicsWorld
         int count = 0;
         for (int i = 0; i < _characterCandidates.Count && count < output.Length; i++)
         {
-            if (_characterCandidates[i] is not RigidBodyShape shape || shape is not IColliderShape tagged) continue;
-            var c = tagged.Collider;
+            if (_characterCandidates[i] is not RigidBodyShape shape || ShapeColliders.Of(shape) is not { } c) continue;
             if (c.IsTrigger || !c.IsLive || (layers & (1u << (c.GameObject.Layer & 31))) == 0) continue;
             if (ownBody is not null && c.Body == ownBody) continue;
             var body = shape.RigidBody;

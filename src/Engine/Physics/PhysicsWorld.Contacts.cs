@@ -43,8 +43,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _candidates.Count; i++)
         {
             var (sa, sb) = _candidates[i];
-            var a = ((IColliderShape)sa).Collider;
-            var b = ((IColliderShape)sb).Collider;
+            var a = ShapeColliders.Of(sa)!;
+            var b = ShapeColliders.Of(sb)!;
             if (!a.IsLive || !b.IsLive) continue;
             ulong key = PairKey(a, b);
             if (_pairByKey.TryGetValue(key, out var pair) && pair.Stamp == stamp) continue;

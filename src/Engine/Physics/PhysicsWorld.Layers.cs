@@ -78,9 +78,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Called by the broad phase for every candidate pair each step: read-only apart from the trigger candidate list.</summary>
     internal bool AcceptPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not IColliderShape sa || proxyB is not IColliderShape sb) return true;
-        var a = sa.Collider;
-        var b = sb.Collider;
+        if (ShapeColliders.Of(proxyA) is not { } a || ShapeColliders.Of(proxyB) is not { } b) return true;
         if (!MayInteract(a, b)) return false;
         var ha = a.Body;
         var hb = b.Body;

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
         float max = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         if (!_world.DynamicTree.RayCast(origin, unit, max, _rayPre, _rayPost, out var proxy, out var normal, out float lambda))
             return false;
-        hit.Collider = ((IColliderShape)proxy!).Collider;
+        hit.Collider = ShapeColliders.Of(proxy)!;
         hit.Distance = lambda;
         hit.Point = origin + unit * lambda;
         hit.Normal = normal;
@@ -40,8 +40,7 @@ public sealed partial class PhysicsWorld
 
     private bool RayPre(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape shape) return false;
-        var c = shape.Collider;
+        if (ShapeColliders.Of(proxy) is not { } c) return false;
         return (_rayMask & (1 << (c.GameObject.Layer & 31))) != 0 && (_rayHitsTriggers || !c.IsTrigger) && c.IsLive;
     }
 

@@ -43,15 +43,14 @@ public sealed partial class PhysicsWorld
         _wheelRayPre ??= WheelRayPre;
         bool hit = _world.DynamicTree.RayCast(origin, direction, length, _wheelRayPre, _rayPost, out var proxy, out var n, out distance);
         _wheelRayBody = null;
-        collider = hit ? ((IColliderShape)proxy!).Collider : null!;
+        collider = hit ? ShapeColliders.Of(proxy)! : null!;
         normal = n;
         return hit;
     }
 
     private bool WheelRayPre(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape shape) return false;
-        var c = shape.Collider;
+        if (ShapeColliders.Of(proxy) is not { } c) return false;
         var body = c.Body;
         return body is not null && body != _wheelRayBody && !c.IsTrigger && (_wheelRayLayers & (1u << (c.GameObject.Layer & 31))) != 0
             && c.IsLive && !_wheelRayBody!.IgnoresBody(body);

@@ -1,7 +1,0 @@
-namespace Engine.Physics;
-
-/// <summary>A Jitter shape that knows the collider component it was built for.</summary>
-internal interface IColliderShape
-{
-    Collider Collider { get; }
-}
