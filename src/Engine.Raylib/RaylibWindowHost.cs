@@ -18,6 +18,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _msaaWindow;
     private readonly ResidentMemoryTrimmer _memoryTrimmer = new();
+    private readonly LoadBurstWatch _burstWatch = new();
     private long _lastFrameTicks;
     private long _frameDue;
     private bool _disposed;
@@ -98,6 +99,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     public long WaitForNextFrame()
     {
         long now = WaitForCap();
+        _burstWatch.FrameBegan();
         long micros = (now - _lastFrameTicks) * 1_000_000 / Stopwatch.Frequency;
         _lastFrameTicks = now;
         if (Stats.Frames > 0 || micros > 0) Stats.Record(micros);
@@ -195,5 +197,6 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         UnloadTarget();
         _renderer.Dispose();
         RL.CloseWindow();
+        _burstWatch.Dispose();
     }
 }
