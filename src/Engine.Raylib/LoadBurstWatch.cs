@@ -17,7 +17,7 @@ internal sealed class LoadBurstWatch : IDisposable
     public const long BurstBytes = 4L << 20;
 
     /// <summary>How often an ordinary frame is looked at.</summary>
-    public const int IntervalMilliseconds = 4;
+    public const int IntervalMilliseconds = 2;
 
     /// <summary>How often a loading frame is looked at: its compiler's code comes in at up to several MB a millisecond.</summary>
     public const int LoadingIntervalMilliseconds = 1;
