@@ -33,7 +33,8 @@ internal sealed class LoadBurstWatch : IDisposable
     public LoadBurstWatch()
         : this(ResidentMemoryTrimmer.ProcessResidentBytes, ResidentCodePages.ReleaseAgain)
     {
-        new Thread(Watch) { IsBackground = true, Name = "load burst watch" }.Start();
+        // Resident memory is read from /proc: elsewhere there is nothing to watch.
+        if (OperatingSystem.IsLinux()) new Thread(Watch) { IsBackground = true, Name = "load burst watch" }.Start();
     }
 
     internal LoadBurstWatch(Func<long> residentBytes, Action release)
