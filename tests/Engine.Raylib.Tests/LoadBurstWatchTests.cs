@@ -88,4 +88,22 @@ public class LoadBurstWatchTests
 
         Assert.Equal(1, _releases);
     }
+
+    [Fact]
+    public void It_watches_only_the_frames_after_it_is_armed()
+    {
+        var watch = Watch(releasedBytes: 0);
+        watch.FrameBegan();
+        Assert.False(watch.Armed);
+
+        watch.Arm();
+        for (int frame = 0; frame < LoadBurstWatch.ArmedFrames; frame++)
+        {
+            Assert.True(watch.Armed);
+            watch.FrameBegan();
+        }
+        Assert.True(watch.Armed);
+        watch.FrameBegan();
+        Assert.False(watch.Armed);
+    }
 }
