@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Raylib.Rendering;
+using Engine.Scenes;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -18,6 +19,8 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _msaaWindow;
     private readonly ResidentMemoryTrimmer _memoryTrimmer = new();
+    private readonly LoadBurstWatch _burstWatch = new();
+    private Scene? _scene3D;
     private long _lastFrameTicks;
     private long _frameDue;
     private bool _disposed;
@@ -98,6 +101,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
     public long WaitForNextFrame()
     {
         long now = WaitForCap();
+        _burstWatch.FrameBegan();
         long micros = (now - _lastFrameTicks) * 1_000_000 / Stopwatch.Frequency;
         _lastFrameTicks = now;
         if (Stats.Frames > 0 || micros > 0) Stats.Record(micros);
@@ -151,6 +155,9 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         if (!covered && SceneRenderer.TryGetView(world, tw, th, out var view))
         {
             windowView = new WindowView(sw, sh, tw, th, view.Position, view.Forward, view.Up, view.View, view.Projection);
+            // A scene's first 3D frames upload its meshes and have the compiler build its shaders.
+            if (runtime.Scenes.ActiveScene != _scene3D) _burstWatch.Arm();
+            _scene3D = runtime.Scenes.ActiveScene;
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
             Phases?.Mark(FramePhase.Shadows);
             if (offscreen) RL.BeginTextureMode(_target);
@@ -173,6 +180,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         else
         {
             windowView = new WindowView(sw, sh, tw, th, Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, Matrix4x4.Identity, Matrix4x4.Identity);
+            _scene3D = null;
             RL.ClearBackground(ToRaylib(world.Settings.SkyBottom));
         }
         for (int i = 0; i < _layers.Count; i++) _layers[i].Draw2D(runtime, windowView);
@@ -195,5 +203,6 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         UnloadTarget();
         _renderer.Dispose();
         RL.CloseWindow();
+        _burstWatch.Dispose();
     }
 }

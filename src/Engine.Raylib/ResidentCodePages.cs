@@ -1,5 +1,7 @@
+using System.Buffers.Text;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Raylib;
 
@@ -13,6 +15,10 @@ namespace Engine.Raylib;
 internal static partial class ResidentCodePages
 {
     private const int AdviseDontNeed = 4;
+
+    // The clean mappings the last full release found, in address order, for a load's quick releases to drop again.
+    private static CodeRange[] s_lastClean = [];
+    private static byte[] s_maps = new byte[128 << 10];
 
     /// <summary>
     /// Drops every read-only mapping of a file that holds no private copy of a page (so nothing written is lost).
@@ -30,14 +36,88 @@ internal static partial class ResidentCodePages
         {
             return 0;
         }
+        Volatile.Write(ref s_lastClean, ranges.ToArray());
         long released = 0;
         foreach (var range in ranges)
             if (Madvise((nint)range.Start, (nuint)range.Length, AdviseDontNeed) == 0) released += range.ResidentBytes;
         return released;
     }
 
-    /// <summary>A mapping's address range and how much of it was resident when read.</summary>
-    internal readonly record struct CodeRange(ulong Start, ulong Length, long ResidentBytes);
+    /// <summary>
+    /// Drops again what the last <see cref="Release"/> found clean, wherever <c>/proc/self/maps</c> still shows the same
+    /// mapping of the same file: well under a millisecond and a few bytes of garbage, where the full release reads the
+    /// page tables of every mapping (several milliseconds, megabytes of text). For releasing over and over while a
+    /// scene loads; one caller at a time.
+    /// </summary>
+    public static void ReleaseAgain()
+    {
+        var clean = Volatile.Read(ref s_lastClean);
+        if (clean.Length == 0) return;
+        int length;
+        try
+        {
+            length = ReadMaps();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        ForEachStillMapped(s_maps.AsSpan(0, length), clean, static range => Madvise((nint)range.Start, (nuint)range.Length, AdviseDontNeed));
+    }
+
+    /// <summary>Calls <paramref name="drop"/> for each of <paramref name="clean"/> that a line of <paramref name="maps"/> shows unchanged and still read-only.</summary>
+    internal static void ForEachStillMapped(ReadOnlySpan<byte> maps, CodeRange[] clean, Action<CodeRange> drop)
+    {
+        while (!maps.IsEmpty)
+        {
+            int end = maps.IndexOf((byte)'\n');
+            var line = end < 0 ? maps : maps[..end];
+            maps = end < 0 ? default : maps[(end + 1)..];
+            if (!TryParseMapsLine(line, out ulong start, out ulong stop, out bool readOnly, out ulong inode) || !readOnly) continue;
+            int i = Array.BinarySearch(clean, new CodeRange(start, 0, 0, 0), CodeRange.ByStart);
+            if (i >= 0 && clean[i].Length == stop - start && clean[i].Inode == inode) drop(clean[i]);
+        }
+    }
+
+    /// <summary>Reads <c>start-end perms offset dev inode</c> from a line of <c>/proc/PID/maps</c>.</summary>
+    private static bool TryParseMapsLine(ReadOnlySpan<byte> line, out ulong start, out ulong end, out bool readOnly, out ulong inode)
+    {
+        end = inode = 0;
+        readOnly = false;
+        if (!Utf8Parser.TryParse(line, out start, out int used, 'x') || used >= line.Length || line[used] != '-') return false;
+        line = line[(used + 1)..];
+        if (!Utf8Parser.TryParse(line, out end, out used, 'x') || line.Length < used + 5) return false;
+        readOnly = line[used + 1] == 'r' && line[used + 2] == '-';
+        line = line[(used + 5)..];
+        // Past the permissions: offset, device, then the inode.
+        for (int field = 0; field < 2; field++)
+        {
+            line = line.TrimStart((byte)' ');
+            int space = line.IndexOf((byte)' ');
+            if (space < 0) return false;
+            line = line[space..];
+        }
+        return Utf8Parser.TryParse(line.TrimStart((byte)' '), out inode, out _) && end > start;
+    }
+
+    private static int ReadMaps()
+    {
+        using SafeFileHandle maps = File.OpenHandle("/proc/self/maps");
+        int length = 0;
+        while (true)
+        {
+            if (length == s_maps.Length) Array.Resize(ref s_maps, s_maps.Length * 2);
+            int read = RandomAccess.Read(maps, s_maps.AsSpan(length), length);
+            if (read == 0) return length;
+            length += read;
+        }
+    }
+
+    /// <summary>A mapping's address range, the file's inode and how much of it was resident when read.</summary>
+    internal readonly record struct CodeRange(ulong Start, ulong Length, long ResidentBytes, ulong Inode = 0)
+    {
+        public static readonly IComparer<CodeRange> ByStart = Comparer<CodeRange>.Create((a, b) => a.Start.CompareTo(b.Start));
+    }
 
     /// <summary>
     /// The mappings of <c>/proc/PID/smaps</c> that are safe to drop: read-only, backed by a file on disk (not the
@@ -86,7 +166,8 @@ internal static partial class ResidentCodePages
             || !ulong.TryParse(fields[0].AsSpan(dash + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong end)
             || end <= start)
             return false;
-        range = new CodeRange(start, end - start, 0);
+        ulong.TryParse(fields[4], NumberStyles.None, CultureInfo.InvariantCulture, out ulong inode);
+        range = new CodeRange(start, end - start, 0, inode);
         string path = fields.Length > 5 ? fields[5].Trim() : "";
         droppable = fields[1] is ['r', '-', _, 'p' or 's'] && path.StartsWith('/') && !path.StartsWith("/memfd:", StringComparison.Ordinal)
             && !path.StartsWith("/dev/", StringComparison.Ordinal)

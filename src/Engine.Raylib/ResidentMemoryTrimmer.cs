@@ -17,7 +17,6 @@ internal sealed class ResidentMemoryTrimmer
     /// <summary>Growth within a second that is worth a release: a scene's new shaders and meshes, not code coming back.</summary>
     public const long GrowthBytes = 8L << 20;
 
-    private static readonly byte[] s_statmText = new byte[128];
     private static SafeFileHandle? s_statm;
     private static bool s_statmUnreadable;
 
@@ -76,23 +75,34 @@ internal sealed class ResidentMemoryTrimmer
 
     /// <summary>
     /// Resident bytes of this process from <c>/proc/self/statm</c>; 0 where there is none (so nothing is released). The
-    /// file is opened once and read into a kept buffer: the look runs on the frame's thread, which allocates nothing while
-    /// riding.
+    /// file is opened once and read into a buffer on the stack: the look runs on the frame's thread, which allocates
+    /// nothing while riding, and on <see cref="LoadBurstWatch"/>'s at the same time.
     /// </summary>
     internal static long ProcessResidentBytes()
     {
         if (!OperatingSystem.IsLinux() || s_statmUnreadable) return 0;
         try
         {
-            s_statm ??= File.OpenHandle("/proc/self/statm");
-            int length = RandomAccess.Read(s_statm, s_statmText, 0);
-            return ResidentPages(s_statmText.AsSpan(0, length)) * Environment.SystemPageSize;
+            var statm = s_statm ?? OpenStatm();
+            Span<byte> text = stackalloc byte[128];
+            int length = RandomAccess.Read(statm, text, 0);
+            return ResidentPages(text[..length]) * Environment.SystemPageSize;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             s_statmUnreadable = true;
             return 0;
         }
+    }
+
+    /// <summary>Opens statm once for every thread that looks; a thread that lost the race closes its own.</summary>
+    private static SafeFileHandle OpenStatm()
+    {
+        var opened = File.OpenHandle("/proc/self/statm");
+        var kept = Interlocked.CompareExchange(ref s_statm, opened, null);
+        if (kept is null) return opened;
+        opened.Dispose();
+        return kept;
     }
 
     /// <summary>The second field of statm's "size resident shared ..." line, in pages; 0 when it is not there.</summary>

@@ -1,3 +1,5 @@
+using CodeRange = Engine.Raylib.ResidentCodePages.CodeRange;
+
 namespace Engine.Raylib.Tests;
 
 /// <summary>
@@ -64,6 +66,44 @@ public class ResidentCodePagesTests
     }
 
     [Fact]
+    public void Only_mappings_still_there_unchanged_and_read_only_are_dropped_again()
+    {
+        CodeRange[] clean =
+        [
+            new(0x7f0000000000, 0x100000, 0, Inode: 11),
+            new(0x7f0000200000, 0x100000, 0, Inode: 12),
+            new(0x7f0000400000, 0x100000, 0, Inode: 13),
+            new(0x7f0000600000, 0x100000, 0, Inode: 14),
+            new(0x7f0000800000, 0x100000, 0, Inode: 15),
+        ];
+        string maps = string.Join('\n',
+            "7f0000000000-7f0000100000 r-xp 00000000 08:01 11                         /usr/lib/libLLVM.so",
+            // Another file mapped where one was: a different inode.
+            "7f0000200000-7f0000300000 r-xp 00000000 08:01 99                         /usr/lib/libnew.so",
+            // Made writable since.
+            "7f0000400000-7f0000500000 rw-p 00000000 08:01 13                         /usr/lib/libc.so",
+            // Shrunk.
+            "7f0000600000-7f0000680000 r--p 00000000 08:01 14                         /usr/lib/libd.so",
+            "7f0000800000-7f0000900000 r--s 00000000 08:01 15                         /opt/game/Game.dll",
+            "7f0000a00000-7f0000b00000 r-xp 00000000 08:01 16                         /usr/lib/libnever.so",
+            "garbled line",
+            "");
+        var dropped = new List<ulong>();
+
+        ResidentCodePages.ForEachStillMapped(System.Text.Encoding.ASCII.GetBytes(maps), clean, range => dropped.Add(range.Start));
+
+        Assert.Equal([0x7f0000000000UL, 0x7f0000800000UL], dropped);
+    }
+
+    [Fact]
+    public void A_mapping_is_known_again_by_its_file()
+    {
+        var lines = Mapping("r-xp", "/lib/a.so", 100, 0).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(1234UL, Assert.Single(ResidentCodePages.CleanCodeRanges(lines)).Inode);
+    }
+
+    [Fact]
     public void Releasing_the_test_process_own_code_leaves_it_running()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -72,6 +112,7 @@ public class ResidentCodePagesTests
         long released = ResidentCodePages.Release();
 
         Assert.True(released > 0);
+        ResidentCodePages.ReleaseAgain();
         // Code that ran before runs again, mapped back from the files.
         Assert.Equal("4096", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{1 << 12}"));
         Assert.NotEmpty(ResidentCodePages.CleanCodeRanges(File.ReadLines("/proc/self/smaps")));
