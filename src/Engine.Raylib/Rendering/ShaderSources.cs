@@ -195,32 +195,99 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
-    // The sky is a screen-filling quad at the far plane, drawn after the scene so depth testing skips covered pixels.
-    // The far plane is parallel to the screen, so the view ray to it varies linearly across the quad: it is unprojected
-    // at the four corners and interpolated, not once a pixel.
-    public const string SkyVertex = """
+    // The sky's gradient, horizon haze and sun glow change slowly across the screen: worked out at the corners of a
+    // coarse grid and interpolated, they cost the rasteriser one add a pixel. Only the sun's disc (a few degrees across)
+    // and the night's stars need working out a pixel at a time, in a quad round the sun and at night over the screen.
+    private const string SkyCommon = """
         #version 330
-        in vec3 vertexPosition;
-        uniform mat4 invViewProj;
-        uniform vec3 viewPos;
-        out vec3 ray;
-        void main()
-        {
-            vec4 far = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
-            ray = far.xyz / far.w - viewPos;
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
-        }
-        """;
-
-    public const string SkyFragment = """
-        #version 330
-        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyBottom;
         uniform vec3 fogColor;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform float night;
+
+        // Above the horizon: the gradient, melting into the fog colour at the horizon so distant geometry and sky meet
+        // without a seam. Below it the sky is the fog colour.
+        vec3 skyGradient(vec3 dir)
+        {
+            float up = max(dir.y, 0.0);
+            vec3 sky = mix(skyBottom, skyTop, sqrt(up));
+            float haze = 1.0 - min(up * 4.0, 1.0);
+            haze *= haze;
+            return mix(sky, fogColor, haze * haze * 0.85);
+        }
+
+        // The sun's glow and disc from repeated squaring: pow is costly on a software rasteriser.
+        float sunCosine(vec3 dir) { return max(dot(dir, -sunDir), 0.0); }
+
+        vec3 sunGlow(float s)
+        {
+            float s4 = s * s;
+            s4 *= s4;
+            return sunColor * (s4 * s4 * s4 * 0.18) * (1.0 - night * 0.6);
+        }
+
+        vec3 sunDisc(float s)
+        {
+            float disc = s * s;
+            for (int i = 0; i < 9; i++) disc *= disc;
+            return sunColor * (disc * 3.0) * (1.0 - night * 0.6);
+        }
+
+        // The view ray through a point of the screen: the far plane is parallel to the screen, so the ray varies linearly across it.
+        vec3 viewRay(mat4 invViewProj, vec3 viewPos, vec2 screen)
+        {
+            vec4 far = invViewProj * vec4(screen, 1.0, 1.0);
+            return far.xyz / far.w - viewPos;
+        }
+
+        """;
+
+    /// <summary>The sky's coarse grid: colour worked out at its vertices; the horizon's step to the fog colour kept sharp a pixel at a time.</summary>
+    public const string SkyGridVertex = SkyCommon + """
+        in vec3 vertexPosition;
+        uniform mat4 invViewProj;
+        uniform vec3 viewPos;
+        out vec3 sky;
+        out vec3 glow;
+        out float rayUp;
+        void main()
+        {
+            vec3 ray = viewRay(invViewProj, viewPos, vertexPosition.xy);
+            vec3 dir = normalize(ray);
+            sky = skyGradient(dir);
+            glow = sunGlow(sunCosine(dir));
+            rayUp = ray.y;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyGridFragment = """
+        #version 330
+        in vec3 sky;
+        in vec3 glow;
+        in float rayUp;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main() { finalColor = vec4((rayUp < 0.0 ? fogColor : sky) + glow, 1.0); }
+        """;
+
+    /// <summary>The sky worked out a pixel at a time, with the sun's disc and the night's stars: the quads of a screen rectangle at the far plane.</summary>
+    public const string SkyVertex = SkyCommon + """
+        in vec3 vertexPosition;
+        uniform mat4 invViewProj;
+        uniform vec3 viewPos;
+        out vec3 ray;
+        void main()
+        {
+            ray = viewRay(invViewProj, viewPos, vertexPosition.xy);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = SkyCommon + """
+        in vec3 ray;
         uniform float time;
         out vec4 finalColor;
 
@@ -234,21 +301,9 @@ internal static class ShaderSources
         void main()
         {
             vec3 dir = normalize(ray);
-            float up = max(dir.y, 0.0);
-            vec3 sky = mix(skyBottom, skyTop, sqrt(up));
-            // The horizon melts into the fog colour so distant geometry and sky meet without a seam.
-            float haze = 1.0 - min(up * 4.0, 1.0);
-            haze *= haze;
-            sky = mix(sky, fogColor, haze * haze * 0.85);
-            if (dir.y < 0.0) sky = fogColor;
-            // Sun glow and disc from repeated squaring: pow is costly on a software rasteriser.
-            float s = max(dot(dir, -sunDir), 0.0);
-            float s4 = s * s;
-            s4 *= s4;
-            float s8 = s4 * s4;
-            float disc = s8 * s8;
-            for (int i = 0; i < 6; i++) disc *= disc;
-            sky += sunColor * (disc * 3.0 + s8 * s4 * 0.18) * (1.0 - night * 0.6);
+            vec3 sky = dir.y < 0.0 ? fogColor : skyGradient(dir);
+            float s = sunCosine(dir);
+            sky += sunGlow(s) + sunDisc(s);
             if (night > 0.5 && dir.y > 0.02)
             {
                 vec3 cell = floor(dir * 260.0);
