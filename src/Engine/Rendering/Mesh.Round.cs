@@ -58,6 +58,18 @@ public sealed partial class Mesh
         return Revolve("Sphere", radius, rows, segments);
     }
 
+    /// <summary>
+    /// The upper half of a UV sphere centred on the origin, open at the equator: for a piece sunk at least to its middle
+    /// into the ground, whose lower half nobody sees but the rasteriser would still set up and shade.
+    /// </summary>
+    public static Mesh Dome(float radius, int rings = 16, int segments = 24)
+    {
+        rings = Math.Max(2, rings & ~1);
+        var rows = new List<(float Phi, float Offset)>();
+        for (int j = 0; j <= rings / 2; j++) rows.Add((MathF.PI * j / rings, 0f));
+        return Revolve("Dome", radius, rows, segments, bottomPole: false);
+    }
+
     /// <summary>A capsule along Y centred on the origin: two hemispheres joined by a cylinder, <paramref name="height"/> end to end.</summary>
     public static Mesh Capsule(float radius, float height, int rings = 16, int segments = 24)
     {
@@ -119,8 +131,11 @@ public sealed partial class Mesh
         }
     }
 
-    /// <summary>Rows of a surface of revolution, top pole first: each row is a polar angle on the sphere and a vertical offset.</summary>
-    private static Mesh Revolve(string name, float radius, List<(float Phi, float Offset)> rows, int segments)
+    /// <summary>
+    /// Rows of a surface of revolution, top pole first: each row is a polar angle on the sphere and a vertical offset. The
+    /// last row closes at a bottom pole, or is left an open rim.
+    /// </summary>
+    private static Mesh Revolve(string name, float radius, List<(float Phi, float Offset)> rows, int segments, bool bottomPole = true)
     {
         segments = Math.Max(3, segments);
         var b = new MeshBuilder();
@@ -142,7 +157,7 @@ public sealed partial class Mesh
         for (int j = 0; j + 1 < rows.Count; j++)
         {
             bool upperIsPole = j == 0;
-            bool lowerIsPole = j + 1 == rows.Count - 1;
+            bool lowerIsPole = bottomPole && j + 1 == rows.Count - 1;
             for (int i = 0; i < segments; i++)
             {
                 int upper = j * stride + i;
