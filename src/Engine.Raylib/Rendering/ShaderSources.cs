@@ -8,7 +8,9 @@ internal static class ShaderSources
     // varies across a big triangle), shadows and lamps stay per pixel.
     private const string LitVertexCommon = """
         out vec3 fragPos;
+        #ifdef TEXTURED
         out vec2 fragUv;
+        #endif
         out vec3 fragShade;
         #ifdef POINT_LIGHTS
         out vec3 fragNormal;
@@ -30,7 +32,9 @@ internal static class ShaderSources
         void light(vec3 world, vec3 n, vec2 uv)
         {
             fragPos = world;
+            #ifdef TEXTURED
             fragUv = uv * uvTransform.xy + uvTransform.zw;
+            #endif
             vec3 l = -sunDir;
             float highlight = 0.0;
             if (smoothness > 0.0)
@@ -50,9 +54,9 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The lit vertex program, plain or instanced, with lamps and shadows compiled in only when asked for.</summary>
-    public static string LitVertex(bool instanced, bool pointLights, bool shadows) =>
-        Header(pointLights, shadows) + LitVertexCommon + (instanced ? LitInstancedMain : LitPlainMain);
+    /// <summary>The lit vertex program, plain or instanced, with lamps, shadows and the texture compiled in only when asked for.</summary>
+    public static string LitVertex(bool instanced, bool pointLights, bool shadows, bool textured) =>
+        Header(pointLights, shadows, textured) + LitVertexCommon + (instanced ? LitInstancedMain : LitPlainMain);
 
     private const string LitPlainMain = """
         in vec3 vertexPosition;
@@ -85,29 +89,31 @@ internal static class ShaderSources
         }
         """;
 
-    private static string Header(bool pointLights, bool shadows) =>
-        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+    private static string Header(bool pointLights, bool shadows, bool textured) =>
+        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "") + (textured ? "#define TEXTURED\n" : "");
 
     /// <summary>
-    /// The lit fragment program. Lamps and shadows are compiled in only for the draws that need them: on a software rasteriser
-    /// even a loop that runs no times, or a branch no pixel takes, costs much of the frame.
+    /// The lit fragment program. Lamps, shadows and the texture are compiled in only for the draws that need them: on a
+    /// software rasteriser even a loop that runs no times, or a branch no pixel takes, costs much of the frame.
     /// </summary>
-    public static string LitFragment(bool pointLights, bool shadows) => Header(pointLights, shadows) + LitFragmentBody;
+    public static string LitFragment(bool pointLights, bool shadows, bool textured) => Header(pointLights, shadows, textured) + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos;
+        #ifdef TEXTURED
         in vec2 fragUv;
-        in vec3 fragShade;
         uniform sampler2D texture0;
+        #endif
+        in vec3 fragShade;
         uniform vec4 baseColor;
         uniform vec4 tintColor;
         uniform vec3 emission;
-        uniform int textured;
         uniform vec3 viewPos;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        // The fog's share is eye distance × x + y, clamped: (0, 0) without fog.
+        uniform vec2 fogRamp;
         #ifdef POINT_LIGHTS
         in vec3 fragNormal;
         uniform float smoothness;
@@ -135,9 +141,11 @@ internal static class ShaderSources
 
         void main()
         {
-            // Uniform branches: the software rasteriser skips the whole block for a draw that does not need it.
-            vec4 tex = vec4(1.0);
-            if (textured != 0) tex = texture(texture0, fragUv);
+            #ifdef TEXTURED
+            vec4 tex = texture(texture0, fragUv);
+            #else
+            const vec4 tex = vec4(1.0);
+            #endif
             vec3 albedo = tex.rgb * baseColor.rgb * tintColor.rgb;
             vec3 toEye = viewPos - fragPos;
             float eyeDistance = length(toEye);
@@ -169,7 +177,7 @@ internal static class ShaderSources
             #endif
 
             lit += emission;
-            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float fog = clamp(eyeDistance * fogRamp.x + fogRamp.y, 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), baseColor.a * tex.a);
         }
         """;
