@@ -203,9 +203,11 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
-    // The sky's gradient, horizon haze and sun glow change slowly across the screen: worked out at the corners of a
-    // coarse grid and interpolated, they cost the rasteriser one add a pixel. Only the sun's disc (a few degrees across)
-    // and the night's stars need working out a pixel at a time, in a quad round the sun and at night over the screen.
+    // The view ray's height and the sun's glow change slowly across the screen: worked out at the corners of a coarse
+    // grid and interpolated, they leave the rasteriser only the gradient to work out a pixel at a time (it bends
+    // sharply just above the horizon, where no interpolation of colours would follow it). The sun's disc (a few
+    // degrees across) and the night's stars need the whole sum a pixel at a time, in a quad round the sun and at night
+    // over the screen.
     private const string SkyCommon = """
         #version 330
         uniform vec3 skyTop;
@@ -217,13 +219,13 @@ internal static class ShaderSources
 
         // Above the horizon: the gradient, melting into the fog colour at the horizon so distant geometry and sky meet
         // without a seam. Below it the sky is the fog colour.
-        vec3 skyGradient(vec3 dir)
+        vec3 skyGradient(float height)
         {
-            float up = max(dir.y, 0.0);
+            float up = max(height, 0.0);
             vec3 sky = mix(skyBottom, skyTop, sqrt(up));
             float haze = 1.0 - min(up * 4.0, 1.0);
             haze *= haze;
-            return mix(sky, fogColor, haze * haze * 0.85);
+            return height < 0.0 ? fogColor : mix(sky, fogColor, haze * haze * 0.85);
         }
 
         // The sun's glow and disc from repeated squaring: pow is costly on a software rasteriser.
@@ -252,33 +254,27 @@ internal static class ShaderSources
 
         """;
 
-    /// <summary>The sky's coarse grid: colour worked out at its vertices; the horizon's step to the fog colour kept sharp a pixel at a time.</summary>
+    /// <summary>The sky's coarse grid: the view ray's height and the sun's glow worked out at its vertices.</summary>
     public const string SkyGridVertex = SkyCommon + """
         in vec3 vertexPosition;
         uniform mat4 invViewProj;
         uniform vec3 viewPos;
-        out vec3 sky;
+        out float height;
         out vec3 glow;
-        out float rayUp;
         void main()
         {
-            vec3 ray = viewRay(invViewProj, viewPos, vertexPosition.xy);
-            vec3 dir = normalize(ray);
-            sky = skyGradient(dir);
+            vec3 dir = normalize(viewRay(invViewProj, viewPos, vertexPosition.xy));
+            height = dir.y;
             glow = sunGlow(sunCosine(dir));
-            rayUp = ray.y;
             gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
-    public const string SkyGridFragment = """
-        #version 330
-        in vec3 sky;
+    public const string SkyGridFragment = SkyCommon + """
+        in float height;
         in vec3 glow;
-        in float rayUp;
-        uniform vec3 fogColor;
         out vec4 finalColor;
-        void main() { finalColor = vec4((rayUp < 0.0 ? fogColor : sky) + glow, 1.0); }
+        void main() { finalColor = vec4(skyGradient(height) + glow, 1.0); }
         """;
 
     /// <summary>The sky worked out a pixel at a time, with the sun's disc and the night's stars: the quads of a screen rectangle at the far plane.</summary>
@@ -309,7 +305,7 @@ internal static class ShaderSources
         void main()
         {
             vec3 dir = normalize(ray);
-            vec3 sky = dir.y < 0.0 ? fogColor : skyGradient(dir);
+            vec3 sky = skyGradient(dir.y);
             float s = sunCosine(dir);
             sky += sunGlow(s) + sunDisc(s);
             if (night > 0.5 && dir.y > 0.02)

@@ -9,13 +9,13 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Fills the pixels no geometry covered with the sky (draw it inside the 3D pass, after the opaque scene): a gradient from
 /// horizon to zenith, haze at the horizon, the sun's glow and disc, stars at night. By day a coarse grid carries the
-/// smooth part and only a quad round the sun works a pixel at a time; at night the stars need every pixel.
+/// smooth part and only a quad round the sun works it all out a pixel at a time; at night the stars need every pixel.
 /// </summary>
 internal sealed unsafe class SkyPainter : IDisposable
 {
     /// <summary>
-    /// Cells across and down the screen, 80 pixels square at 1280×720: the gradient strays at most a few 255ths from the
-    /// exact one, just above the horizon. Twice as fine cost the processor more in triangles than it saved in pixels.
+    /// Cells across and down the screen, 80 pixels square at 1280×720: the interpolated height and glow stray less than a
+    /// 255th of a colour from the exact ones. Twice as fine cost the processor more in triangles than it saved in pixels.
     /// </summary>
     public const int GridColumns = 16, GridRows = 9;
 
