@@ -25,8 +25,11 @@ public sealed partial class Mesh
     /// </summary>
     public static Mesh Tyre { get; } = Torus(0.38f, 0.12f, segments: 24, sides: 10);
 
-    /// <summary>A closed cylinder along Y centred on the origin.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 24)
+    /// <summary>
+    /// A cylinder along Y centred on the origin, closed at both ends unless <paramref name="caps"/> is false: a post whose
+    /// ends stand on the ground and run into what it holds up shows neither.
+    /// </summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 24, bool caps = true)
     {
         segments = Math.Max(3, segments);
         var b = new MeshBuilder();
@@ -45,8 +48,11 @@ public sealed partial class Mesh
             b.Triangle(a, a + 2, a + 3);
             b.Triangle(a, a + 3, a + 1);
         }
-        Cap(b, radius, hy, segments, Vector3.UnitY);
-        Cap(b, radius, -hy, segments, -Vector3.UnitY);
+        if (caps)
+        {
+            Cap(b, radius, hy, segments, Vector3.UnitY);
+            Cap(b, radius, -hy, segments, -Vector3.UnitY);
+        }
         return b.Build("Cylinder");
     }
 
