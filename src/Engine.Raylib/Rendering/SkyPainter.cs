@@ -17,7 +17,7 @@ internal sealed unsafe class SkyPainter : IDisposable
     /// Cells across and down the screen, 80 pixels square at 1280×720: the interpolated height and glow stray less than a
     /// 255th of a colour from the exact ones. Twice as fine cost the processor more in triangles than it saved in pixels.
     /// </summary>
-    public const int GridColumns = 16, GridRows = 9;
+    private const int GridColumns = 16, GridRows = 9;
 
     /// <summary>
     /// Degrees from the sun's centre that its quad covers: the disc falls below a 255th of the sun's colour at 6.5°.
