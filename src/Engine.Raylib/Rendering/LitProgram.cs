@@ -10,16 +10,17 @@ internal sealed unsafe class LitProgram : IDisposable
     public const int ShadowSlot = 10;
     public const int MaxPointLights = 8;
 
-    private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness, _textured;
-    private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRange;
+    private readonly int _baseColor, _tint, _emission, _uvTransform, _smoothness;
+    private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRamp;
     private readonly int _pointCount, _pointPos, _pointColor, _pointInvRange2;
     private readonly int _shadowOffset, _shadowMap, _lightVP;
 
-    public LitProgram(bool instanced, bool pointLights, bool shadows)
+    public LitProgram(bool instanced, bool pointLights, bool shadows, bool textured)
     {
         PointLights = pointLights;
         Shadows = shadows;
-        Shader = RL.LoadShaderFromMemory(ShaderSources.LitVertex(instanced, pointLights, shadows), ShaderSources.LitFragment(pointLights, shadows));
+        Shader = RL.LoadShaderFromMemory(ShaderSources.LitVertex(instanced, pointLights, shadows, textured),
+            ShaderSources.LitFragment(pointLights, shadows, textured));
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         _baseColor = Loc("baseColor");
@@ -27,13 +28,12 @@ internal sealed unsafe class LitProgram : IDisposable
         _emission = Loc("emission");
         _uvTransform = Loc("uvTransform");
         _smoothness = Loc("smoothness");
-        _textured = Loc("textured");
         _viewPos = Loc("viewPos");
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
         _ambient = Loc("ambient");
         _fogColor = Loc("fogColor");
-        _fogRange = Loc("fogRange");
+        _fogRamp = Loc("fogRamp");
         _pointCount = Loc("pointCount");
         _pointPos = Loc("pointPos");
         _pointColor = Loc("pointColor");
@@ -63,7 +63,7 @@ internal sealed unsafe class LitProgram : IDisposable
         Vec3(_sunColor, f.SunColor);
         Vec3(_ambient, f.Ambient);
         Vec3(_fogColor, f.FogColor);
-        RL.SetShaderValue(Shader, _fogRange, f.FogRange, ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(Shader, _fogRamp, FogRamp(f.FogRange), ShaderUniformDataType.Vec2);
         RL.SetShaderValue(Shader, _shadowOffset, f.ShadowNormalOffset, ShaderUniformDataType.Float);
         RL.SetShaderValueMatrix(Shader, _lightVP, GlMatrices.ToRaylib(f.LightViewProjection));
         RL.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
@@ -88,8 +88,15 @@ internal sealed unsafe class LitProgram : IDisposable
         var uv = new Vector4(m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
         RL.SetShaderValue(Shader, _uvTransform, uv, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(Shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
-        RL.SetShaderValue(Shader, _textured, m.MainTexture is null ? 0 : 1, ShaderUniformDataType.Int);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    /// <summary>The fog's share as a straight line of eye distance, zero before the start and one at the end; flat zero without fog.</summary>
+    internal static Vector2 FogRamp(Vector2 range)
+    {
+        if (range.Y <= range.X) return Vector2.Zero;
+        float scale = 1f / (range.Y - range.X);
+        return new Vector2(scale, -range.X * scale);
     }
 
     private void Vec3(int loc, Vector3 v) => RL.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

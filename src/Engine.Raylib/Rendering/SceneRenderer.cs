@@ -186,7 +186,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawLit(in RMesh mesh, in Matrix4x4 world, Engine.Rendering.Material material, int lamps, bool shadows)
     {
-        var program = _programs.Get(instanced: false, lamps != 0, shadows);
+        var program = _programs.Get(instanced: false, lamps != 0, shadows, material.MainTexture is not null);
         if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
         program.SetMaterial(material, _cache.Texture(material.MainTexture));
         RL.DrawMesh(mesh, program.Material, GlMatrices.ToRaylib(world));
@@ -232,7 +232,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <param name="lamps">Bit i set: the frame's lamp i reaches some of the instances.</param>
     private unsafe void DrawInstances(StaticBatch batch, Matrix4x4[] transforms, int start, int count, int lamps, bool shadows)
     {
-        var program = _programs.Get(instanced: true, lamps != 0, shadows);
+        var program = _programs.Get(instanced: true, lamps != 0, shadows, batch.Material.MainTexture is not null);
         if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
         program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
         fixed (Matrix4x4* first = &transforms[start])

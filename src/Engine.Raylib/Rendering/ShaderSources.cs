@@ -8,7 +8,9 @@ internal static class ShaderSources
     // varies across a big triangle), shadows and lamps stay per pixel.
     private const string LitVertexCommon = """
         out vec3 fragPos;
+        #ifdef TEXTURED
         out vec2 fragUv;
+        #endif
         out vec3 fragShade;
         #ifdef POINT_LIGHTS
         out vec3 fragNormal;
@@ -30,7 +32,9 @@ internal static class ShaderSources
         void light(vec3 world, vec3 n, vec2 uv)
         {
             fragPos = world;
+            #ifdef TEXTURED
             fragUv = uv * uvTransform.xy + uvTransform.zw;
+            #endif
             vec3 l = -sunDir;
             float highlight = 0.0;
             if (smoothness > 0.0)
@@ -50,9 +54,9 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The lit vertex program, plain or instanced, with lamps and shadows compiled in only when asked for.</summary>
-    public static string LitVertex(bool instanced, bool pointLights, bool shadows) =>
-        Header(pointLights, shadows) + LitVertexCommon + (instanced ? LitInstancedMain : LitPlainMain);
+    /// <summary>The lit vertex program, plain or instanced, with lamps, shadows and the texture compiled in only when asked for.</summary>
+    public static string LitVertex(bool instanced, bool pointLights, bool shadows, bool textured) =>
+        Header(pointLights, shadows, textured) + LitVertexCommon + (instanced ? LitInstancedMain : LitPlainMain);
 
     private const string LitPlainMain = """
         in vec3 vertexPosition;
@@ -85,29 +89,31 @@ internal static class ShaderSources
         }
         """;
 
-    private static string Header(bool pointLights, bool shadows) =>
-        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+    private static string Header(bool pointLights, bool shadows, bool textured) =>
+        "#version 330\n" + (pointLights ? "#define POINT_LIGHTS\n" : "") + (shadows ? "#define SHADOWS\n" : "") + (textured ? "#define TEXTURED\n" : "");
 
     /// <summary>
-    /// The lit fragment program. Lamps and shadows are compiled in only for the draws that need them: on a software rasteriser
-    /// even a loop that runs no times, or a branch no pixel takes, costs much of the frame.
+    /// The lit fragment program. Lamps, shadows and the texture are compiled in only for the draws that need them: on a
+    /// software rasteriser even a loop that runs no times, or a branch no pixel takes, costs much of the frame.
     /// </summary>
-    public static string LitFragment(bool pointLights, bool shadows) => Header(pointLights, shadows) + LitFragmentBody;
+    public static string LitFragment(bool pointLights, bool shadows, bool textured) => Header(pointLights, shadows, textured) + LitFragmentBody;
 
     private const string LitFragmentBody = """
         in vec3 fragPos;
+        #ifdef TEXTURED
         in vec2 fragUv;
-        in vec3 fragShade;
         uniform sampler2D texture0;
+        #endif
+        in vec3 fragShade;
         uniform vec4 baseColor;
         uniform vec4 tintColor;
         uniform vec3 emission;
-        uniform int textured;
         uniform vec3 viewPos;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        // The fog's share is eye distance × x + y, clamped: (0, 0) without fog.
+        uniform vec2 fogRamp;
         #ifdef POINT_LIGHTS
         in vec3 fragNormal;
         uniform float smoothness;
@@ -135,9 +141,11 @@ internal static class ShaderSources
 
         void main()
         {
-            // Uniform branches: the software rasteriser skips the whole block for a draw that does not need it.
-            vec4 tex = vec4(1.0);
-            if (textured != 0) tex = texture(texture0, fragUv);
+            #ifdef TEXTURED
+            vec4 tex = texture(texture0, fragUv);
+            #else
+            const vec4 tex = vec4(1.0);
+            #endif
             vec3 albedo = tex.rgb * baseColor.rgb * tintColor.rgb;
             vec3 toEye = viewPos - fragPos;
             float eyeDistance = length(toEye);
@@ -169,7 +177,7 @@ internal static class ShaderSources
             #endif
 
             lit += emission;
-            float fog = fogRange.y > fogRange.x ? clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float fog = clamp(eyeDistance * fogRamp.x + fogRamp.y, 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog), baseColor.a * tex.a);
         }
         """;
@@ -195,32 +203,95 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
-    // The sky is a screen-filling quad at the far plane, drawn after the scene so depth testing skips covered pixels.
-    // The far plane is parallel to the screen, so the view ray to it varies linearly across the quad: it is unprojected
-    // at the four corners and interpolated, not once a pixel.
-    public const string SkyVertex = """
+    // The view ray's height and the sun's glow change slowly across the screen: worked out at the corners of a coarse
+    // grid and interpolated, they leave the rasteriser only the gradient to work out a pixel at a time (it bends
+    // sharply just above the horizon, where no interpolation of colours would follow it). The sun's disc (a few
+    // degrees across) and the night's stars need the whole sum a pixel at a time, in a quad round the sun and at night
+    // over the screen.
+    private const string SkyCommon = """
         #version 330
-        in vec3 vertexPosition;
-        uniform mat4 invViewProj;
-        uniform vec3 viewPos;
-        out vec3 ray;
-        void main()
-        {
-            vec4 far = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
-            ray = far.xyz / far.w - viewPos;
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
-        }
-        """;
-
-    public const string SkyFragment = """
-        #version 330
-        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyBottom;
         uniform vec3 fogColor;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform float night;
+
+        // Above the horizon: the gradient, melting into the fog colour at the horizon so distant geometry and sky meet
+        // without a seam. Below it the sky is the fog colour.
+        vec3 skyGradient(float height)
+        {
+            float up = max(height, 0.0);
+            vec3 sky = mix(skyBottom, skyTop, sqrt(up));
+            float haze = 1.0 - min(up * 4.0, 1.0);
+            haze *= haze;
+            return height < 0.0 ? fogColor : mix(sky, fogColor, haze * haze * 0.85);
+        }
+
+        // The sun's glow and disc from repeated squaring: pow is costly on a software rasteriser.
+        float sunCosine(vec3 dir) { return max(dot(dir, -sunDir), 0.0); }
+
+        vec3 sunGlow(float s)
+        {
+            float s4 = s * s;
+            s4 *= s4;
+            return sunColor * (s4 * s4 * s4 * 0.18) * (1.0 - night * 0.6);
+        }
+
+        vec3 sunDisc(float s)
+        {
+            float disc = s * s;
+            for (int i = 0; i < 9; i++) disc *= disc;
+            return sunColor * (disc * 3.0) * (1.0 - night * 0.6);
+        }
+
+        // The view ray through a point of the screen: the far plane is parallel to the screen, so the ray varies linearly across it.
+        vec3 viewRay(mat4 invViewProj, vec3 viewPos, vec2 screen)
+        {
+            vec4 far = invViewProj * vec4(screen, 1.0, 1.0);
+            return far.xyz / far.w - viewPos;
+        }
+
+        """;
+
+    /// <summary>The sky's coarse grid: the view ray's height and the sun's glow worked out at its vertices.</summary>
+    public const string SkyGridVertex = SkyCommon + """
+        in vec3 vertexPosition;
+        uniform mat4 invViewProj;
+        uniform vec3 viewPos;
+        out float height;
+        out vec3 glow;
+        void main()
+        {
+            vec3 dir = normalize(viewRay(invViewProj, viewPos, vertexPosition.xy));
+            height = dir.y;
+            glow = sunGlow(sunCosine(dir));
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyGridFragment = SkyCommon + """
+        in float height;
+        in vec3 glow;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(skyGradient(height) + glow, 1.0); }
+        """;
+
+    /// <summary>The sky worked out a pixel at a time, with the sun's disc and the night's stars: the quads of a screen rectangle at the far plane.</summary>
+    public const string SkyVertex = SkyCommon + """
+        in vec3 vertexPosition;
+        uniform mat4 invViewProj;
+        uniform vec3 viewPos;
+        out vec3 ray;
+        void main()
+        {
+            ray = viewRay(invViewProj, viewPos, vertexPosition.xy);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = SkyCommon + """
+        in vec3 ray;
         uniform float time;
         out vec4 finalColor;
 
@@ -234,21 +305,9 @@ internal static class ShaderSources
         void main()
         {
             vec3 dir = normalize(ray);
-            float up = max(dir.y, 0.0);
-            vec3 sky = mix(skyBottom, skyTop, sqrt(up));
-            // The horizon melts into the fog colour so distant geometry and sky meet without a seam.
-            float haze = 1.0 - min(up * 4.0, 1.0);
-            haze *= haze;
-            sky = mix(sky, fogColor, haze * haze * 0.85);
-            if (dir.y < 0.0) sky = fogColor;
-            // Sun glow and disc from repeated squaring: pow is costly on a software rasteriser.
-            float s = max(dot(dir, -sunDir), 0.0);
-            float s4 = s * s;
-            s4 *= s4;
-            float s8 = s4 * s4;
-            float disc = s8 * s8;
-            for (int i = 0; i < 6; i++) disc *= disc;
-            sky += sunColor * (disc * 3.0 + s8 * s4 * 0.18) * (1.0 - night * 0.6);
+            vec3 sky = skyGradient(dir.y);
+            float s = sunCosine(dir);
+            sky += sunGlow(s) + sunDisc(s);
             if (night > 0.5 && dir.y > 0.02)
             {
                 vec3 cell = floor(dir * 260.0);

@@ -25,8 +25,11 @@ public sealed partial class Mesh
     /// </summary>
     public static Mesh Tyre { get; } = Torus(0.38f, 0.12f, segments: 24, sides: 10);
 
-    /// <summary>A closed cylinder along Y centred on the origin.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 24)
+    /// <summary>
+    /// A cylinder along Y centred on the origin, closed at both ends unless <paramref name="caps"/> is false: a post whose
+    /// ends stand on the ground and run into what it holds up shows neither.
+    /// </summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 24, bool caps = true)
     {
         segments = Math.Max(3, segments);
         var b = new MeshBuilder();
@@ -45,8 +48,11 @@ public sealed partial class Mesh
             b.Triangle(a, a + 2, a + 3);
             b.Triangle(a, a + 3, a + 1);
         }
-        Cap(b, radius, hy, segments, Vector3.UnitY);
-        Cap(b, radius, -hy, segments, -Vector3.UnitY);
+        if (caps)
+        {
+            Cap(b, radius, hy, segments, Vector3.UnitY);
+            Cap(b, radius, -hy, segments, -Vector3.UnitY);
+        }
         return b.Build("Cylinder");
     }
 
@@ -56,6 +62,18 @@ public sealed partial class Mesh
         var rows = new List<(float Phi, float Offset)>();
         for (int j = 0; j <= rings; j++) rows.Add((MathF.PI * j / rings, 0f));
         return Revolve("Sphere", radius, rows, segments);
+    }
+
+    /// <summary>
+    /// The upper half of a UV sphere centred on the origin, open at the equator: for a piece sunk at least to its middle
+    /// into the ground, whose lower half nobody sees but the rasteriser would still set up and shade.
+    /// </summary>
+    public static Mesh Dome(float radius, int rings = 16, int segments = 24)
+    {
+        rings = Math.Max(2, rings & ~1);
+        var rows = new List<(float Phi, float Offset)>();
+        for (int j = 0; j <= rings / 2; j++) rows.Add((MathF.PI * j / rings, 0f));
+        return Revolve("Dome", radius, rows, segments, bottomPole: false);
     }
 
     /// <summary>A capsule along Y centred on the origin: two hemispheres joined by a cylinder, <paramref name="height"/> end to end.</summary>
@@ -119,8 +137,11 @@ public sealed partial class Mesh
         }
     }
 
-    /// <summary>Rows of a surface of revolution, top pole first: each row is a polar angle on the sphere and a vertical offset.</summary>
-    private static Mesh Revolve(string name, float radius, List<(float Phi, float Offset)> rows, int segments)
+    /// <summary>
+    /// Rows of a surface of revolution, top pole first: each row is a polar angle on the sphere and a vertical offset. The
+    /// last row closes at a bottom pole, or is left an open rim.
+    /// </summary>
+    private static Mesh Revolve(string name, float radius, List<(float Phi, float Offset)> rows, int segments, bool bottomPole = true)
     {
         segments = Math.Max(3, segments);
         var b = new MeshBuilder();
@@ -142,7 +163,7 @@ public sealed partial class Mesh
         for (int j = 0; j + 1 < rows.Count; j++)
         {
             bool upperIsPole = j == 0;
-            bool lowerIsPole = j + 1 == rows.Count - 1;
+            bool lowerIsPole = bottomPole && j + 1 == rows.Count - 1;
             for (int i = 0; i < segments; i++)
             {
                 int upper = j * stride + i;

@@ -11,7 +11,9 @@ public class MeshGenerationTests
         { "wedge", Mesh.Wedge(new Vector3(4, 1, 2)), 18, 8 },
         { "plane", Mesh.Plane(new Vector2(5, 5)), 4, 2 },
         { "cylinder", Mesh.Cylinder(0.5f, 1f, 8), 9 * 2 + 2 * (1 + 9), 8 * 2 + 2 * 8 },
+        { "open cylinder", Mesh.Cylinder(0.5f, 1f, 8, caps: false), 9 * 2, 8 * 2 },
         { "sphere", Mesh.Sphere(0.5f, 4, 6), 5 * 7, 2 * 6 * (4 - 1) },
+        { "dome", Mesh.Dome(0.5f, 4, 6), 3 * 7, 6 + 2 * 6 },
         { "torus", Mesh.Torus(1f, 0.2f, 8, 4), 9 * 5, 8 * 4 * 2 },
     };
 
@@ -31,6 +33,7 @@ public class MeshGenerationTests
         { "cylinder", Mesh.UnitCylinder, Vector3.Zero },
         { "sphere", Mesh.UnitSphere, Vector3.Zero },
         { "small sphere", Mesh.SmallSphere, Vector3.Zero },
+        { "dome", Mesh.Dome(0.5f, 10, 16), Vector3.Zero },
         { "capsule", Mesh.UnitCapsule, Vector3.Zero },
     };
 

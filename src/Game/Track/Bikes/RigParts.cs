@@ -7,7 +7,7 @@ namespace Game.Track.Bikes;
 /// <summary>Helpers that place a rig's objects and its look by world pose, in the bike's side-view plane.</summary>
 internal static class RigParts
 {
-    private static readonly Dictionary<(float, float), Mesh> s_capsules = new();
+    private static readonly Dictionary<(string, float, float), Mesh> s_meshes = new();
     private static readonly object s_lock = new();
 
     public static GameObject Part(GameObject parent, string name, Vector3 position, Quaternion rotation)
@@ -39,7 +39,7 @@ internal static class RigParts
 
     /// <summary>A round bar of <paramref name="radius"/> from a to b (a pipe, a handlebar).</summary>
     public static MeshRenderer Pipe(GameObject parent, Material material, Vector3 a, Vector3 b, float radius) =>
-        Visual(parent, Mesh.UnitCylinder, material, (a + b) * 0.5f, AlongY(b - a), new Vector3(radius * 2f, (b - a).Length(), radius * 2f));
+        Visual(parent, Rod(radius), material, (a + b) * 0.5f, AlongY(b - a), new Vector3(radius * 2f, (b - a).Length(), radius * 2f));
 
     /// <summary>The turn that lays the +Y axis along a direction.</summary>
     public static Quaternion AlongY(Vector3 direction)
@@ -55,15 +55,55 @@ internal static class RigParts
     public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Rotations.Deg2Rad);
 
     /// <summary>
-    /// A capsule mesh of this size, made once and shared by every rig; limbs stay under 60 pixels across, where 16
-    /// segments round are as smooth as more, and the rider is drawn twice a frame (the moving-shadow map too).
+    /// Pixels a metre of a rig covers at the nearest a camera brings it (the menu's showcase bike). Round parts get the
+    /// segments that keep their outline within a pixel of a circle there, half a pixel on the ride: a thin limb needs
+    /// far fewer than a helmet, and the rig is drawn twice a frame (the moving-shadow map too).
     /// </summary>
-    public static Mesh Capsule(float radius, float length)
+    private const float NearestPixelsPerMetre = 200f;
+
+    /// <summary>Segments round a part of this radius: a polygon of n sides strays R·π²/(2n²) pixels from its circle of R pixels.</summary>
+    public static int SegmentsFor(float radius)
+    {
+        int n = (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radius * NearestPixelsPerMetre * 0.5f));
+        return Math.Clamp(n + (n & 1), 8, 24);
+    }
+
+    /// <summary>A capsule mesh of this size, made once and shared by every rig, tessellated for its radius.</summary>
+    public static Mesh Capsule(float radius, float length) =>
+        Shared(("Capsule", radius, length), () => Mesh.Capsule(radius, length, rings: RingsFor(radius), segments: SegmentsFor(radius)));
+
+    /// <summary>A sphere of diameter 1 m for a part of this largest radius once scaled (a joint, a helmet, a lamp).</summary>
+    public static Mesh Ball(float radius)
+    {
+        int segments = SegmentsFor(radius);
+        return Shared(("Ball", segments, 0f), () => Mesh.Sphere(0.5f, rings: RingsFor(radius), segments: segments));
+    }
+
+    /// <summary>A cylinder of diameter 1 m and height 1 m along Y for a part of this radius once scaled (a pipe, a hub).</summary>
+    public static Mesh Rod(float radius)
+    {
+        int segments = SegmentsFor(radius);
+        return Shared(("Rod", segments, 0f), () => Mesh.Cylinder(0.5f, 1f, segments));
+    }
+
+    /// <summary>
+    /// A tyre-shaped torus of outer radius 0.5 m about Z for a wheel of this radius: segments round for its outline, six
+    /// sides round the tube, which a side view sees only as shading across the tread.
+    /// </summary>
+    public static Mesh Wheel(float radius)
+    {
+        int segments = SegmentsFor(radius);
+        return Shared(("Wheel", segments, 0f), () => Mesh.Torus(0.38f, 0.12f, segments, sides: 6));
+    }
+
+    /// <summary>Rows from pole to pole: the same angle apart as the segments round.</summary>
+    private static int RingsFor(float radius) => Math.Max(4, SegmentsFor(radius) / 2);
+
+    private static Mesh Shared((string Kind, float A, float B) key, Func<Mesh> make)
     {
         lock (s_lock)
         {
-            if (!s_capsules.TryGetValue((radius, length), out var mesh))
-                s_capsules[(radius, length)] = mesh = Mesh.Capsule(radius, length, rings: 10, segments: 16);
+            if (!s_meshes.TryGetValue(key, out var mesh)) s_meshes[key] = mesh = make();
             return mesh;
         }
     }

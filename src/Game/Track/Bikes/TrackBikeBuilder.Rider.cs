@@ -93,8 +93,8 @@ internal static partial class TrackBikeBuilder
         var elbow = MiddleJoint(shoulder, hand, UpperArm, LowerArm, (shoulder + hand) * 0.5f + new Vector3(-0.3f, -0.5f, z * 0.1f));
         var upper = Bone(rider, side + "UpperArm", shoulder, elbow, 0.055f, 0.8f, look.Suit);
         var lower = Bone(rider, side + "LowerArm", elbow, hand, 0.047f, 0.6f, look.Suit);
-        Visual(lower.GameObject, Mesh.SmallSphere, look.Gear, hand, new Vector3(0.1f, 0.1f, 0.1f));
-        Visual(upper.GameObject, Mesh.SmallSphere, look.SuitTrim, elbow, new Vector3(0.11f, 0.11f, 0.11f));
+        Visual(lower.GameObject, Ball(0.05f), look.Gear, hand, new Vector3(0.1f, 0.1f, 0.1f));
+        Visual(upper.GameObject, Ball(0.055f), look.SuitTrim, elbow, new Vector3(0.11f, 0.11f, 0.11f));
         Hinge(upper, torso, shoulder, -100f, 120f);
         Hinge(lower, upper, elbow, -150f, 5f);
         return Hinge(lower, frame, hand, -180f, 180f, limited: false);
@@ -108,7 +108,7 @@ internal static partial class TrackBikeBuilder
         var thigh = Bone(rider, side + "Thigh", hip, knee, 0.075f, 1.6f, look.Suit);
         var shin = Bone(rider, side + "Shin", knee, foot, 0.06f, 1.2f, look.Gear);
         Visual(shin.GameObject, Mesh.Cube, look.Gear, foot + new Vector3(0.06f, -0.02f, 0f), new Vector3(0.24f, 0.09f, 0.11f));
-        Visual(thigh.GameObject, Mesh.SmallSphere, look.SuitTrim, knee, new Vector3(0.14f, 0.14f, 0.14f));
+        Visual(thigh.GameObject, Ball(0.07f), look.SuitTrim, knee, new Vector3(0.14f, 0.14f, 0.14f));
         Hinge(thigh, hips, hip, -60f, 130f);
         Hinge(shin, thigh, knee, -150f, 5f);
         return Hinge(shin, frame, foot, -180f, 180f, limited: false);
@@ -116,7 +116,7 @@ internal static partial class TrackBikeBuilder
 
     private static void BuildHelmet(GameObject head, Vector3 centre, BikeLook look)
     {
-        Visual(head, Mesh.UnitSphere, look.Helmet, centre, new Vector3(0.31f, 0.3f, 0.29f));
+        Visual(head, Ball(0.155f), look.Helmet, centre, new Vector3(0.31f, 0.3f, 0.29f));
         Visual(head, Mesh.Cube, look.Visor, centre + new Vector3(0.12f, 0.01f, 0f), AboutZ(8f), new Vector3(0.08f, 0.1f, 0.22f));
         Visual(head, Mesh.Cube, look.Helmet, centre + new Vector3(0.13f, -0.09f, 0f), AboutZ(-25f), new Vector3(0.08f, 0.06f, 0.16f));
         Visual(head, Mesh.Cube, look.SuitTrim, centre + new Vector3(-0.02f, 0.1f, 0f), new Vector3(0.2f, 0.06f, 0.06f));

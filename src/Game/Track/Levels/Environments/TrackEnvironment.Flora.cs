@@ -43,7 +43,7 @@ public static partial class TrackEnvironment
                 Prop(parent, Mesh.Cube, palette.Bark, foot + new Vector3(0f, tall + 0.4f, 0f), new Vector3(wide * 1.05f, 0.8f, wide * 0.85f));
                 break;
             default:
-                Prop(parent, Mesh.UnitCylinder, palette.Bark, foot + new Vector3(0f, h * 0.35f, 0f), new Vector3(0.5f, h * 0.7f, 0.5f));
+                Prop(parent, SceneryMeshes.Post, palette.Bark, foot + new Vector3(0f, h * 0.35f, 0f), new Vector3(0.5f, h * 0.7f, 0.5f));
                 float crown = h * (0.45f + r * 0.15f);
                 Prop(parent, SceneryMeshes.SmallSphere, palette.Leaves, foot + new Vector3(0f, h * 0.75f, 0f), new Vector3(crown, crown * 1.3f, crown));
                 break;

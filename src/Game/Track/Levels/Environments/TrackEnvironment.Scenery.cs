@@ -90,7 +90,7 @@ public static partial class TrackEnvironment
         float bottom = top - Thickness;
         float tall = bottom - floor;
         if (tall <= 0f) return;
-        Prop(parent, Mesh.UnitCylinder, palette.Pillar, new Vector3(x, floor + tall * 0.5f, 0f), new Vector3(0.9f, tall, 0.9f));
+        Prop(parent, SceneryMeshes.Post, palette.Pillar, new Vector3(x, floor + tall * 0.5f, 0f), new Vector3(0.9f, tall, 0.9f));
         Prop(parent, Mesh.Cube, palette.Pillar, new Vector3(x, bottom - 0.25f, 0f), new Vector3(1.6f, 0.5f, Width * 0.9f));
     }
 

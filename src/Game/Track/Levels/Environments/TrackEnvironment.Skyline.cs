@@ -22,7 +22,7 @@ public static partial class TrackEnvironment
             else
             {
                 float flat = shape is Skyline.Dunes or Skyline.Mesas ? 0.35f : 0.7f;
-                Backdrop(Prop(scenery, SceneryMeshes.FarSphere, palette.Hill, at, new Vector3(size * 1.6f, size * flat, size)));
+                Backdrop(Prop(scenery, SceneryMeshes.FarDome, palette.Hill, at, new Vector3(size * 1.6f, size * flat, size)));
             }
         }
         for (float x = -300f; x < end + 300f; x += 70f + (float)random.NextDouble() * 60f)
@@ -44,7 +44,7 @@ public static partial class TrackEnvironment
                     break;
                 default:
                     float squash = shape == Skyline.Dunes ? 0.5f : 2f;
-                    Backdrop(Prop(scenery, SceneryMeshes.FarSphere, palette.Mountain, foot, new Vector3(tall * 2.6f, tall * squash, tall * 1.2f)));
+                    Backdrop(Prop(scenery, SceneryMeshes.FarDome, palette.Mountain, foot, new Vector3(tall * 2.6f, tall * squash, tall * 1.2f)));
                     break;
             }
         }
