@@ -7,7 +7,7 @@ namespace Engine.Raylib.Rendering;
 /// The frame's point lights and which of them light each draw. The frame takes up to <see cref="FrameLighting.FrameLamps"/>
 /// lamps in view, nearest the eye first; a draw is lit by the ones that reach it, at most <see cref="DrawLamps"/>
 /// (the nearest to the eye), so lamps along a street, a bike's lights and a police bar all show while no pixel loops
-/// over more lamps than when the frame had five.
+/// over more lamps than when the frame had five. A lamp behind every face of a piece is not among its lamps.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
@@ -37,7 +37,7 @@ internal sealed partial class SceneRenderer
         for (int k = start; k < start + count; k++)
         {
             var sp = spheres[k];
-            int mask = Strongest(LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k]));
+            int mask = Strongest(Facing(batch, k, LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k])));
             if (mask != 0)
             {
                 _litMasks[lit] = mask;
@@ -56,6 +56,17 @@ internal sealed partial class SceneRenderer
             }
         }
         if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
+    }
+
+    /// <summary>The lamps of a mask in front of some face of visible piece <paramref name="k"/> (see <see cref="LampFacing"/>).</summary>
+    private int Facing(StaticBatch batch, int k, int mask)
+    {
+        if (mask == 0) return 0;
+        var planes = LampFacing.Planes(batch.Mesh);
+        if (planes is null || !Matrix4x4.Invert(Matrix4x4.Transpose(batch.Visible[k]), out var toMesh)) return mask;
+        for (int i = 0; i < _lighting.PointCount; i++)
+            if ((mask & (1 << i)) != 0 && !LampFacing.Faces(planes, Vector3.Transform(_lighting.PointPositions[i], toMesh))) mask &= ~(1 << i);
+        return mask;
     }
 
     /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>
