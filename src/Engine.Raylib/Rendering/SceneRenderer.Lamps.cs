@@ -58,6 +58,12 @@ internal sealed partial class SceneRenderer
         if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
     }
 
+    /// <summary>Works out the static meshes' facings with the level, so that no frame allocates them when a lamp first reaches a piece.</summary>
+    private static void FindFacings(IReadOnlyList<StaticBatch> batches)
+    {
+        for (int i = 0; i < batches.Count; i++) LampFacing.Planes(batches[i].Mesh);
+    }
+
     /// <summary>The lamps of a mask in front of some face of visible piece <paramref name="k"/> (see <see cref="LampFacing"/>).</summary>
     private int Facing(StaticBatch batch, int k, int mask)
     {
