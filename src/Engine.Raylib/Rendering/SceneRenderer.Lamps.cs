@@ -7,7 +7,8 @@ namespace Engine.Raylib.Rendering;
 /// The frame's point lights and which of them light each draw. The frame takes up to <see cref="FrameLighting.FrameLamps"/>
 /// lamps in view, nearest the eye first; a draw is lit by the ones that reach it, at most <see cref="DrawLamps"/>
 /// (the nearest to the eye), so lamps along a street, a bike's lights and a police bar all show while no pixel loops
-/// over more lamps than when the frame had five.
+/// over more lamps than when the frame had five. A lamp behind, or out of reach of, every face of a piece it could
+/// be in front of is not among the piece's lamps.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
@@ -37,7 +38,7 @@ internal sealed partial class SceneRenderer
         for (int k = start; k < start + count; k++)
         {
             var sp = spheres[k];
-            int mask = Strongest(LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k]));
+            int mask = Strongest(Facing(batch, k, LampMask(new Vector3(sp.X, sp.Y, sp.Z), sp.W, extents[k])));
             if (mask != 0)
             {
                 _litMasks[lit] = mask;
@@ -56,6 +57,31 @@ internal sealed partial class SceneRenderer
             }
         }
         if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
+    }
+
+    /// <summary>Works out the static meshes' facings with the level, so that no frame allocates them when a lamp first reaches a piece.</summary>
+    private static void FindFacings(IReadOnlyList<StaticBatch> batches)
+    {
+        for (int i = 0; i < batches.Count; i++) LampFacing.Planes(batches[i].Mesh);
+    }
+
+    /// <summary>The lamps of a mask in front of some face of visible piece <paramref name="k"/> (see <see cref="LampFacing"/>).</summary>
+    private int Facing(StaticBatch batch, int k, int mask)
+    {
+        if (mask == 0) return 0;
+        var planes = LampFacing.Planes(batch.Mesh);
+        var toWorld = Matrix4x4.Transpose(batch.Visible[k]);
+        if (planes is null || !Matrix4x4.Invert(toWorld, out var toMesh)) return mask;
+        // A range in mesh units, long enough along every axis however the piece is scaled.
+        float shortestAxis = MathF.Min(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
+            MathF.Min(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
+        for (int i = 0; i < _lighting.PointCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            var local = Vector3.Transform(_lighting.PointPositions[i], toMesh);
+            if (!LampFacing.Faces(planes, local, _lighting.PointRanges[i] / shortestAxis)) mask &= ~(1 << i);
+        }
+        return mask;
     }
 
     /// <summary>Which of the frame's point lights reach a sphere, one bit each: only then is the costlier lamp program used.</summary>

@@ -68,10 +68,14 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
-        if (_static.Refresh(world.Registry) && _batchOrder.Length < _static.Batches.Count)
+        if (_static.Refresh(world.Registry))
         {
-            _batchOrder = new StaticBatch?[_static.Batches.Count];
-            _batchKeys = new float[_static.Batches.Count];
+            if (_batchOrder.Length < _static.Batches.Count)
+            {
+                _batchOrder = new StaticBatch?[_static.Batches.Count];
+                _batchKeys = new float[_static.Batches.Count];
+            }
+            FindFacings(_static.Batches);
         }
         // Every static piece's mesh and texture goes up with the level and stays while the level does: uploaded when it
         // first came into view, or again after being evicted out of view, it would allocate and stall in mid-ride.

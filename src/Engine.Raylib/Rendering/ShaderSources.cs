@@ -121,6 +121,21 @@ internal static class ShaderSources
         uniform vec3 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float pointInvRange2[8];
+
+        // Lamp i's light on the pixel (nothing past the lamp's range). Called with a constant i: the software rasteriser
+        // reads a uniform array at a loop's index lane by lane, which cost more than the lamp's own maths.
+        vec3 lamp(int i, vec3 n, vec3 v, vec3 albedo, float sharpness)
+        {
+            vec3 d = pointPos[i] - fragPos;
+            float dist2 = dot(d, d);
+            float k = max(1.0 - dist2 * pointInvRange2[i], 0.0);
+            vec3 pl = d * inversesqrt(max(dist2, 1e-8));
+            vec3 light = albedo * max(dot(n, pl), 0.0);
+            // A uniform branch: matte pieces (most of a yard's ground) skip the highlight altogether.
+            if (smoothness > 0.0)
+                light += exp2(sharpness * (max(dot(n, normalize(pl + v)), 0.0) - 1.0)) * (smoothness * 0.5);
+            return pointColor[i] * (k * k) * light;
+        }
         #endif
         out vec4 finalColor;
 
@@ -161,19 +176,12 @@ internal static class ShaderSources
             vec3 v = toEye / max(eyeDistance, 1e-4);
             // x^s is about 2^(s·log2(e)·(x − 1)) where a highlight shows (x near 1): one exponential instead of pow's two.
             float sharpness = mix(8.0, 96.0, smoothness) * 1.442695;
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 d = pointPos[i] - fragPos;
-                float dist2 = dot(d, d);
-                float k = 1.0 - dist2 * pointInvRange2[i];
-                if (k <= 0.0) continue;
-                vec3 pl = d * inversesqrt(max(dist2, 1e-8));
-                vec3 light = albedo * max(dot(n, pl), 0.0);
-                // A uniform branch: matte pieces (most of a yard's ground) skip the highlight altogether.
-                if (smoothness > 0.0)
-                    light += exp2(sharpness * (max(dot(n, normalize(pl + v)), 0.0) - 1.0)) * (smoothness * 0.5);
-                lit += pointColor[i] * (k * k) * light;
-            }
+            // One call a lamp, as many as a draw takes (SceneRenderer.DrawLamps); uniform branches past the draw's count.
+            if (pointCount > 0) lit += lamp(0, n, v, albedo, sharpness);
+            if (pointCount > 1) lit += lamp(1, n, v, albedo, sharpness);
+            if (pointCount > 2) lit += lamp(2, n, v, albedo, sharpness);
+            if (pointCount > 3) lit += lamp(3, n, v, albedo, sharpness);
+            if (pointCount > 4) lit += lamp(4, n, v, albedo, sharpness);
             #endif
 
             lit += emission;
