@@ -9,11 +9,13 @@ namespace Engine.Raylib.Tests;
 public class LitShaderSourceTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void LampProgram_CallsTheLampOnceForEachLampADrawTakes(bool shadows)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void LampProgram_CallsTheLampOnceForEachLampADrawTakes(bool shadows, bool textured)
     {
-        string source = ShaderSources.LitFragment(pointLights: true, shadows);
+        string source = ShaderSources.LitFragment(pointLights: true, shadows, textured);
         for (int i = 0; i < SceneRenderer.DrawLamps; i++)
             Assert.Contains($"if (pointCount > {i}) lit += lamp({i},", source);
         Assert.DoesNotContain($"lamp({SceneRenderer.DrawLamps},", source);
