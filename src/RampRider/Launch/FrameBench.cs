@@ -77,7 +77,8 @@ public sealed class FrameBench
     /// <summary>
     /// The first half of the frames, or every frame up to 2 s after the last scene was first shown when that is more,
     /// are left out of the percentiles, the allocation, the collection count and the phases: a level's loading cover,
-    /// its intro and the uploads when the scene is first drawn are not steady play. fps is over the whole run.
+    /// its intro and the uploads when the scene is first drawn are not steady play. fps is over the whole run (covers and
+    /// intro included); steady-fps over the steady part's own frame times.
     /// </summary>
     /// <param name="frameCap">The frame-rate cap in force at the end (0: none); its wait is never inside a measured frame.</param>
     public void Report(GameLog log, TextWriter output, int frameCap)
@@ -92,6 +93,7 @@ public sealed class FrameBench
         int steady = count - skip;
         var sorted = _frameMillis.Skip(skip).Order().ToArray();
         double median = sorted[sorted.Length / 2];
+        double steadyFps = steady * 1000.0 / Math.Max(sorted.Sum(), 1e-9);
         double p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         double wall = Stopwatch.GetElapsedTime(_runStart).TotalSeconds;
         double perFrameAlloc = _frameBytes.Skip(skip).Sum() / (double)steady;
@@ -99,7 +101,7 @@ public sealed class FrameBench
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         // Processor time of every thread (the software rasteriser's too): what a frame costs, however busy the machine is.
         double cpu = _cpuMillis.Skip(skip).Average();
-        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} cpu/frame={cpu:F3}ms " +
+        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} steady-fps={steadyFps:F1} cpu/frame={cpu:F3}ms " +
                    $"cap={(frameCap > 0 ? frameCap.ToString(CultureInfo.InvariantCulture) : "none")} " +
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
