@@ -19,6 +19,6 @@ public sealed class BenchReportTests : IDisposable
         Assert.Equal(0, result.ExitCode);
         Assert.DoesNotContain("Unhandled exception", result.Error);
         var line = Assert.Single(result.Output.Split('\n'), l => l.StartsWith("bench: frames=", StringComparison.Ordinal));
-        Assert.Matches(@"median=\d+\.\d{3}ms .* allocated/frame=\d+B", line);
+        Assert.Matches(@"median=\d+\.\d{4}ms .* allocated/frame=\d+B", line);
     }
 }

@@ -101,7 +101,7 @@ public sealed class FrameBench
         long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
         // Processor time of every thread (the software rasteriser's too): what a frame costs, however busy the machine is.
         double cpu = _cpuMillis.Skip(skip).Average();
-        var line = $"bench: frames={count} median={median:F3}ms p99={p99:F3}ms fps={count / wall:F1} steady-fps={steadyFps:F1} cpu/frame={cpu:F3}ms " +
+        var line = $"bench: frames={count} median={median:F4}ms p99={p99:F4}ms fps={count / wall:F1} steady-fps={steadyFps:F1} cpu/frame={cpu:F3}ms " +
                    $"cap={(frameCap > 0 ? frameCap.ToString(CultureInfo.InvariantCulture) : "none")} " +
                    $"allocated/frame={perFrameAlloc:F0}B gen0={gen0} peak={peakMb}MB (steady part: last {steady} frames)";
         output.WriteLine(line);
