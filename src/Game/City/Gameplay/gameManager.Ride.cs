@@ -53,9 +53,10 @@ public sealed partial class gameManager
         var start = route.GetChild(Math.Clamp(currentPosition, 0, route.ChildCount - 1));
         var place = _rideFrom is { } parked ? new Vector3(parked.Position.X, start.Position.Y, parked.Position.Z) : start.Position;
         float heading = (_rideFrom ?? start).EulerAngles.Y;
-        // The builder lays the bike out round the origin: it is made there, then put in its place.
-        CurrentBike = Runtime.Instantiate(Bikes[currentBikeNo]);
+        // The builder lays the bike out round the origin: it is made there, put in its place, and only then switched on.
+        CurrentBike = TakeBike();
         CurrentBike.Transform.SetPositionAndRotation(place + new Vector3(0f, CityBikeBuilder.RideHeight, 0f), Rotations.FromEuler(0f, heading, 0f));
+        CurrentBike.SetActive(true);
         scriptPlayer = CurrentBike.GetComponent<Route.player>();
         if (scriptPlayer is null) return;
         scriptPlayer.PathGroup = route;

@@ -119,6 +119,7 @@ public sealed partial class gameManager : Component, ICityLevelHost, ICityRideHo
     {
         ControlBtns?.SetActive(false);
         ParkBikes();
+        PrepareBike();
         Invoke(nameof(deactivateLoadingPanel), CoverSeconds);
     }
 
