@@ -179,12 +179,8 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         }
         else
         {
-            // What the cover hides gets ready to be seen, watched like a first 3D frame; the clear below wipes it.
-            if (covered && _renderer.WarmUpDue(world) && SceneRenderer.TryGetView(world, sw, sh, out var hidden))
-            {
-                _burstWatch.Arm();
-                _renderer.WarmUp(world, hidden, sw, sh);
-            }
+            // What the cover hides gets ready to be seen; the clear below wipes it.
+            if (covered && SceneRenderer.TryGetView(world, sw, sh, out var hidden)) _renderer.WarmUp(world, hidden, sw, sh);
             windowView = new WindowView(sw, sh, tw, th, Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, Matrix4x4.Identity, Matrix4x4.Identity);
             _scene3D = null;
             RL.ClearBackground(ToRaylib(world.Settings.SkyBottom));
