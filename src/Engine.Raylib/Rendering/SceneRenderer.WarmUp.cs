@@ -9,24 +9,20 @@ internal sealed partial class SceneRenderer
 {
     private RenderRegistry? _warmedRegistry;
     private int _warmedStaticVersion;
-    private int _warmedMovingCount;
 
     /// <summary>
-    /// While a cover hides the scene, draws it once whenever its static set or its number of moving pieces has changed,
-    /// for nobody to see: the meshes and textures go up, the first shadow map is drawn whole, the moving pieces' merge
-    /// arrays are made (a level's parked bikes come in under the cover), and every lit variant is compiled and drawn once
-    /// in both blend states. The first frame shown after the cover would otherwise pay for all of it (some 150 ms), and a
-    /// bike or a lamp first seen mid-ride for the variant it needs. The caller clears the picture before the cover is
-    /// drawn over it.
+    /// While a cover hides the scene, draws it once whenever its static set has changed, for nobody to see: the meshes
+    /// and textures go up, the first shadow map is drawn whole and the shaders the view needs are built, and every lit
+    /// variant is compiled and drawn once in both blend states. The first frame shown after the cover would otherwise
+    /// pay for all of it (some 150 ms), and a bike or a lamp first seen mid-ride for the variant it needs. The caller
+    /// clears the picture before the cover is drawn over it.
     /// </summary>
     public void WarmUp(RenderWorld world, in ViewState view, int width, int height)
     {
         var registry = world.Registry;
-        if (ReferenceEquals(registry, _warmedRegistry) && registry.StaticVersion == _warmedStaticVersion
-            && registry.DynamicRenderers.Count == _warmedMovingCount) return;
+        if (ReferenceEquals(registry, _warmedRegistry) && registry.StaticVersion == _warmedStaticVersion) return;
         _warmedRegistry = registry;
         _warmedStaticVersion = registry.StaticVersion;
-        _warmedMovingCount = registry.DynamicRenderers.Count;
         Prepare(world, view, width, height);
         Begin3D(view);
         DrawOpaque(world, view);
