@@ -179,8 +179,6 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         }
         else
         {
-            // What the cover hides gets ready to be seen; the clear below wipes it.
-            if (covered && SceneRenderer.TryGetView(world, sw, sh, out var hidden)) _renderer.WarmUp(world, hidden, sw, sh);
             windowView = new WindowView(sw, sh, tw, th, Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, Matrix4x4.Identity, Matrix4x4.Identity);
             _scene3D = null;
             RL.ClearBackground(ToRaylib(world.Settings.SkyBottom));
