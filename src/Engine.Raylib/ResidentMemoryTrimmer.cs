@@ -67,10 +67,11 @@ internal sealed class ResidentMemoryTrimmer
 
     private static void Release()
     {
-        // A few milliseconds' pause, only after a load: loading fills the young generation's budget (a share of the
-        // processor's cache, 25 MB here) with garbage that would otherwise stay resident until it fills up again.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ResidentCodePages.Release();
+        // A few milliseconds' pause, only after a load: loading fills the young generation's budget (a share of the
+        // processor's cache, 25 MB here) with garbage that would otherwise stay resident until it fills up again. After
+        // the code release, so that its own reading of the memory map goes too.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>
