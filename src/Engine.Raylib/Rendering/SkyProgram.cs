@@ -10,6 +10,9 @@ internal sealed class SkyProgram : IDisposable
 {
     private readonly int _invViewProj, _viewPos, _top, _bottom, _fog, _sunDir, _sunColor, _night;
 
+    /// <summary>The material that draws with the program (a field: Raylib's material is a struct written in place).</summary>
+    public Raylib_cs.Material Material;
+
     public SkyProgram(string vertex, string fragment)
     {
         var shader = RL.LoadShaderFromMemory(vertex, fragment);
@@ -24,8 +27,6 @@ internal sealed class SkyProgram : IDisposable
         Material = RL.LoadMaterialDefault();
         Material.Shader = shader;
     }
-
-    public Raylib_cs.Material Material;
 
     public void Set(in Matrix4x4 invViewProj, Vector3 viewPos, RenderSettings s, Vector3 sunDirection, Vector3 sunColor)
     {

@@ -23,7 +23,10 @@ public sealed partial class Mesh
     /// A tyre-shaped torus about Z (a wheel's axle), outer radius 0.5 m, shared; 24 segments keep the outline within a
     /// pixel of a circle up to 300 pixels across.
     /// </summary>
-    public static Mesh Tyre { get; } = Torus(0.38f, 0.12f, segments: 24, sides: 10);
+    public static Mesh Tyre { get; } = TyreShape(segments: 24, sides: 10);
+
+    /// <summary><see cref="Tyre"/>'s shape at another tessellation: outer radius 0.5 m, the tube a quarter of it.</summary>
+    public static Mesh TyreShape(int segments, int sides) => Torus(0.38f, 0.12f, segments, sides);
 
     /// <summary>
     /// A cylinder along Y centred on the origin, closed at both ends unless <paramref name="caps"/> is false: a post whose

@@ -93,7 +93,7 @@ internal static class RigParts
     public static Mesh Wheel(float radius)
     {
         int segments = SegmentsFor(radius);
-        return Shared(("Wheel", segments, 0f), () => Mesh.Torus(0.38f, 0.12f, segments, sides: 6));
+        return Shared(("Wheel", segments, 0f), () => Mesh.TyreShape(segments, sides: 6));
     }
 
     /// <summary>Rows from pole to pole: the same angle apart as the segments round.</summary>
