@@ -161,7 +161,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
             Phases?.Mark(FramePhase.Shadows);
             if (offscreen) RL.BeginTextureMode(_target);
-            RL.ClearBackground(ToRaylib(world.Settings.FogColor));
+            ClearTarget(world.Settings.FogColor);
             SceneRenderer.Begin3D(view);
             _renderer.DrawOpaque(world, view);
             Phases?.Mark(FramePhase.Scene);
@@ -181,7 +181,7 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         {
             windowView = new WindowView(sw, sh, tw, th, Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, Matrix4x4.Identity, Matrix4x4.Identity);
             _scene3D = null;
-            RL.ClearBackground(ToRaylib(world.Settings.SkyBottom));
+            ClearTarget(world.Settings.SkyBottom);
         }
         for (int i = 0; i < _layers.Count; i++) _layers[i].Draw2D(runtime, windowView);
         TakeDueScreenshots(runtime);
@@ -191,6 +191,18 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
         Phases?.Mark(FramePhase.Present);
         for (int i = 0; i < _layers.Count; i++) _layers[i].EndFrame(runtime);
         Phases?.Mark(FramePhase.Audio);
+    }
+
+    /// <summary>
+    /// Clears colour, depth and stencil together. Raylib's clear leaves the stencil out, and a software rasteriser then
+    /// keeps the stencil bits of the shared depth-stencil word by reading and rewriting every pixel, a word at a time:
+    /// about a tenth of a frame, where clearing all of it is a plain fill.
+    /// </summary>
+    private static void ClearTarget(Engine.Rendering.Color color)
+    {
+        var c = ToRaylib(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit | Gl.StencilBufferBit);
     }
 
     internal static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) =>

@@ -8,9 +8,12 @@ internal static unsafe class Gl
     public const uint Texture2D = 0x0DE1, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
     public const uint TextureMinFilter = 0x2801, TextureMagFilter = 0x2800, Linear = 0x2601;
     public const uint TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
-    public const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000, DepthBufferBit = 0x0100, Nearest = 0x2600;
+    public const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000, DepthBufferBit = 0x0100, StencilBufferBit = 0x0400, Nearest = 0x2600;
 
     private const string Library = "libGL.so.1";
+
+    [DllImport(Library, EntryPoint = "glClear")]
+    public static extern void Clear(uint mask);
 
     [DllImport(Library, EntryPoint = "glGenTextures")]
     public static extern void GenTextures(int count, uint* textures);
