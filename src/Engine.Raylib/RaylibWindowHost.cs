@@ -161,7 +161,8 @@ public sealed partial class RaylibWindowHost : IFrameHost, IDisposable
             _renderer.Prepare(world, view, offscreen ? tw : sw, offscreen ? th : sh);
             Phases?.Mark(FramePhase.Shadows);
             if (offscreen) RL.BeginTextureMode(_target);
-            ClearTarget(world.Settings.FogColor);
+            // What the sky leaves under the horizon shows the clear colour.
+            ClearTarget(world.Settings.HorizonColor);
             SceneRenderer.Begin3D(view);
             _renderer.DrawOpaque(world, view);
             Phases?.Mark(FramePhase.Scene);

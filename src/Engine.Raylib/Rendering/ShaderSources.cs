@@ -260,6 +260,32 @@ internal static class ShaderSources
             return far.xyz / far.w - viewPos;
         }
 
+        float brightestGlow(mat4 invViewProj, vec3 viewPos, vec2 screen)
+        {
+            vec3 g = sunGlow(sunCosine(normalize(viewRay(invViewProj, viewPos, screen))));
+            return max(g.r, max(g.g, g.b));
+        }
+
+        // Below the horizon the sky is the horizon colour the window was cleared to, plus the sun's glow. Drawn last, the
+        // sky pays a depth test in every pixel the scene already covered, most of all under the horizon where the ground
+        // lies: so a vertex there moves up onto the horizon (the view ray's height is linear across the screen, so the
+        // horizon is a straight line), and the cells below shrink to nothing, unless some cell round the vertex shows
+        // the glow.
+        uniform vec2 cellSize;
+        vec2 cutAtHorizon(mat4 invViewProj, vec3 viewPos, vec2 p)
+        {
+            float h0 = viewRay(invViewProj, viewPos, vec2(0.0)).y;
+            float hx = viewRay(invViewProj, viewPos, vec2(1.0, 0.0)).y - h0;
+            float hy = viewRay(invViewProj, viewPos, vec2(0.0, 1.0)).y - h0;
+            if (hy <= 0.0) return p;
+            float horizon = -(h0 + hx * p.x) / hy;
+            if (p.y >= horizon) return p;
+            for (int i = -1; i <= 1; i++)
+                for (int j = -1; j <= 1; j++)
+                    if (brightestGlow(invViewProj, viewPos, p + vec2(i, j) * cellSize) >= 0.5 / 255.0) return p;
+            return vec2(p.x, min(horizon, 1.0));
+        }
+
         """;
 
     /// <summary>The sky's coarse grid: the view ray's height and the sun's glow worked out at its vertices.</summary>
@@ -271,10 +297,11 @@ internal static class ShaderSources
         out vec3 glow;
         void main()
         {
-            vec3 dir = normalize(viewRay(invViewProj, viewPos, vertexPosition.xy));
+            vec2 p = cutAtHorizon(invViewProj, viewPos, vertexPosition.xy);
+            vec3 dir = normalize(viewRay(invViewProj, viewPos, p));
             height = dir.y;
             glow = sunGlow(sunCosine(dir));
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+            gl_Position = vec4(p, 1.0, 1.0);
         }
         """;
 
@@ -285,7 +312,7 @@ internal static class ShaderSources
         void main() { finalColor = vec4(skyGradient(height) + glow, 1.0); }
         """;
 
-    /// <summary>The sky worked out a pixel at a time, with the sun's disc and the night's stars: the quads of a screen rectangle at the far plane.</summary>
+    /// <summary>The sky worked out a pixel at a time, with the sun's disc and the night's stars: the sun's quad by day, the grid at night.</summary>
     public const string SkyVertex = SkyCommon + """
         in vec3 vertexPosition;
         uniform mat4 invViewProj;
@@ -293,8 +320,9 @@ internal static class ShaderSources
         out vec3 ray;
         void main()
         {
-            ray = viewRay(invViewProj, viewPos, vertexPosition.xy);
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+            vec2 p = cutAtHorizon(invViewProj, viewPos, vertexPosition.xy);
+            ray = viewRay(invViewProj, viewPos, p);
+            gl_Position = vec4(p, 1.0, 1.0);
         }
         """;
 

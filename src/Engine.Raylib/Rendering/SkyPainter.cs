@@ -19,6 +19,8 @@ internal sealed unsafe class SkyPainter : IDisposable
     /// </summary>
     private const int GridColumns = 16, GridRows = 9;
 
+    private static readonly Vector2 GridCell = new(2f / GridColumns, 2f / GridRows);
+
     /// <summary>
     /// Degrees from the sun's centre that its quad covers: the disc falls below a 255th of the sun's colour at 6.5°.
     /// </summary>
@@ -37,15 +39,16 @@ internal sealed unsafe class SkyPainter : IDisposable
         var invViewProj = GlMatrices.ToRaylib(inv);
         // The sky is opaque: without blending the rasteriser writes its pixels without reading them back first.
         Rlgl.DisableColorBlend();
-        _perPixel.Set(invViewProj, view.Position, s, sunDirection, sunColor);
+        _perPixel.Set(invViewProj, view.Position, s, sunDirection, sunColor, GridCell);
         if (s.Night)
         {
+            // The stars need every pixel worked out, but the grid's cells still let the part under the horizon go.
             RL.SetShaderValue(_perPixel.Material.Shader, _time, time, ShaderUniformDataType.Float);
-            DrawRect(_perPixel, new Vector4(-1f, -1f, 1f, 1f));
+            RL.DrawMesh(_gridMesh, _perPixel.Material, Matrix4x4.Identity);
         }
         else
         {
-            _grid.Set(invViewProj, view.Position, s, sunDirection, sunColor);
+            _grid.Set(invViewProj, view.Position, s, sunDirection, sunColor, GridCell);
             RL.DrawMesh(_gridMesh, _grid.Material, Matrix4x4.Identity);
             if (SunRect(view.ViewProjection, -sunDirection) is { } sun) DrawRect(_perPixel, sun);
         }

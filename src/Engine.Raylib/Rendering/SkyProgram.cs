@@ -8,7 +8,7 @@ namespace Engine.Raylib.Rendering;
 /// <summary>One of the sky's programs with the uniforms the sky's colour is worked out from, and the Raylib material that carries it.</summary>
 internal sealed class SkyProgram : IDisposable
 {
-    private readonly int _invViewProj, _viewPos, _top, _bottom, _fog, _sunDir, _sunColor, _night;
+    private readonly int _invViewProj, _viewPos, _top, _bottom, _fog, _sunDir, _sunColor, _night, _cellSize;
 
     /// <summary>The material that draws with the program (a field: Raylib's material is a struct written in place).</summary>
     public Raylib_cs.Material Material;
@@ -24,18 +24,21 @@ internal sealed class SkyProgram : IDisposable
         _sunDir = RL.GetShaderLocation(shader, "sunDir");
         _sunColor = RL.GetShaderLocation(shader, "sunColor");
         _night = RL.GetShaderLocation(shader, "night");
+        _cellSize = RL.GetShaderLocation(shader, "cellSize");
         Material = RL.LoadMaterialDefault();
         Material.Shader = shader;
     }
 
-    public void Set(in Matrix4x4 invViewProj, Vector3 viewPos, RenderSettings s, Vector3 sunDirection, Vector3 sunColor)
+    /// <param name="cellSize">The sky mesh's cell in normalised device coordinates: how far apart its vertices are.</param>
+    public void Set(in Matrix4x4 invViewProj, Vector3 viewPos, RenderSettings s, Vector3 sunDirection, Vector3 sunColor, Vector2 cellSize)
     {
         var shader = Material.Shader;
+        RL.SetShaderValue(shader, _cellSize, cellSize, ShaderUniformDataType.Vec2);
         RL.SetShaderValueMatrix(shader, _invViewProj, invViewProj);
         RL.SetShaderValue(shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, _top, s.SkyTop.ToVector3(), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, _bottom, s.SkyBottom.ToVector3(), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, _fog, (s.FogEnabled ? s.FogColor : s.SkyBottom).ToVector3(), ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, _fog, s.HorizonColor.ToVector3(), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, _sunDir, sunDirection, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, _night, s.Night ? 1f : 0f, ShaderUniformDataType.Float);

@@ -18,6 +18,9 @@ public sealed class RenderSettings
     public Color SkyTop { get; set; } = new(0.30f, 0.52f, 0.86f);
     public Color SkyBottom { get; set; } = new(0.74f, 0.83f, 0.93f);
 
+    /// <summary>The sky's colour below the horizon, which the farthest fog also fades into: the fog's, or the sky's bottom without fog.</summary>
+    public Color HorizonColor => FogEnabled ? FogColor : SkyBottom;
+
     /// <summary>Direction the sun's rays travel (from the sun toward the ground), used when no directional light is enabled.</summary>
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -0.8f, -0.45f));
 
