@@ -29,6 +29,7 @@ internal sealed class PairFilter(PhysicsWorld world) : IBroadPhaseFilter
         {
             var bodyA = a.RigidBody;
             var bodyB = b.RigidBody;
+            if (bodyA is null || bodyB is null) return bodyA != bodyB;
             return bodyA != bodyB && (bodyA.MotionType != MotionType.Static || bodyB.MotionType != MotionType.Static);
         }
         return World.DefaultDynamicTreeFilter(proxyA, proxyB);
