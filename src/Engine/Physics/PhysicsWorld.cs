@@ -33,7 +33,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
             SubstepCount = Substeps,
             SolverIterations = (4, 2),
         };
-        _world.BroadPhaseFilter = new PairFilter(this);
+        var pairs = new PairFilter(this);
+        _world.BroadPhaseFilter = pairs;
+        _world.DynamicTree.Filter = pairs.FromTwoBodies;
         ResizePairTable(PairTableSlots);
         _arbiterTablePresized = PresizeArbiterTable();
         _world.PreSubStep += OnPreSubStep;

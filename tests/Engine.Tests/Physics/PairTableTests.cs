@@ -46,6 +46,25 @@ public class PairTableTests
         Assert.All(boxes, b => Assert.True(float.IsFinite(b.Transform.Position.Y) && b.Transform.Position.Y > 0f));
     }
 
+    [Fact]
+    public void OverlappingStaticPieces_NeverPairInTheTable_WhileABoxOnThemDoes()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        // Track pieces laid end over end, and a trigger volume in them: every one overlaps its neighbours.
+        for (int i = 0; i < 12; i++) scene.Ground(y: 0.02f * i, size: 4f).Transform.Position += new Vector3(3f * i, 0f, 0f);
+        scene.Volume(new Vector3(6f, 0f, 0f), new Vector3(8f, 2f, 2f));
+
+        scene.Step(5);
+        Assert.Equal(0, scene.Physics.PairCount);
+
+        var box = scene.Box(new Vector3(4.5f, 1.5f, 0f));
+        scene.Step(100);
+
+        Assert.True(scene.Physics.PairCount > 0);
+        Assert.InRange(box.Transform.Position.Y, 0.05f + 0.5f - 0.05f, 0.05f + 0.5f + 0.05f);
+    }
+
     private static List<Rigidbody> Pile(PhysicsScene scene)
     {
         scene.Ground();
