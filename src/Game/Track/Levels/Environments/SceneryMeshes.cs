@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 
 namespace Game.Track.Levels.Environments;
@@ -22,29 +21,5 @@ internal static class SceneryMeshes
     public static readonly Mesh Post = Mesh.Cylinder(0.5f, 1f, 16, caps: false);
 
     /// <summary>A cone of base diameter 1 m and height 1 m along Y, centred on the origin: conifers, peaks, spires.</summary>
-    public static readonly Mesh Cone = BuildCone(12);
-
-    private static Mesh BuildCone(int segments)
-    {
-        var b = new MeshBuilder();
-        // The side's normal leans up by the slope, so the cone shades as a cone rather than as a faceted tent.
-        float slope = MathF.Atan2(0.5f, 1f);
-        for (int i = 0; i < segments; i++)
-        {
-            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments, am = (a0 + a1) * 0.5f;
-            var d0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0));
-            var d1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1));
-            var dm = new Vector3(MathF.Sin(am), 0f, MathF.Cos(am));
-            Vector3 N(Vector3 d) => Vector3.Normalize(d * MathF.Cos(slope) + Vector3.UnitY * MathF.Sin(slope));
-            int v = b.Vertex(d0 * 0.5f - Vector3.UnitY * 0.5f, N(d0), new Vector2(i / (float)segments, 1f));
-            b.Vertex(d1 * 0.5f - Vector3.UnitY * 0.5f, N(d1), new Vector2((i + 1) / (float)segments, 1f));
-            b.Vertex(Vector3.UnitY * 0.5f, N(dm), new Vector2((i + 0.5f) / segments, 0f));
-            b.Triangle(v, v + 1, v + 2);
-            int c = b.Vertex(-Vector3.UnitY * 0.5f, -Vector3.UnitY, new Vector2(0.5f, 0.5f));
-            b.Vertex(d1 * 0.5f - Vector3.UnitY * 0.5f, -Vector3.UnitY, new Vector2(0.5f, 0.5f));
-            b.Vertex(d0 * 0.5f - Vector3.UnitY * 0.5f, -Vector3.UnitY, new Vector2(0.5f, 0.5f));
-            b.Triangle(c, c + 1, c + 2);
-        }
-        return b.Build("Cone");
-    }
+    public static readonly Mesh Cone = Mesh.Cone(0.5f, 1f, 12);
 }
