@@ -55,22 +55,4 @@ public sealed partial class Mesh
 
     /// <summary>How far inside its circle a polygon of <paramref name="segments"/> sides falls, as a share of the radius.</summary>
     private static float PolygonShortfall(int segments) => 1f - MathF.Cos(MathF.PI / segments);
-
-    /// <summary>
-    /// How far inside its sphere a surface of revolution's facets fall, as a share of the radius, over its first
-    /// <paramref name="bands"/> bands of <paramref name="rings"/>: the widest gap between vertices, which is at the
-    /// point of a cell halfway between two columns and as far from the cell's upper corners as from its lower ones.
-    /// </summary>
-    private static float RevolveShortfall(int rings, int segments, int bands)
-    {
-        double c = Math.Cos(Math.PI / segments);
-        double nearest = 1;
-        for (int j = 0; j < bands; j++)
-        {
-            double upper = Math.PI * j / rings, lower = Math.PI * (j + 1) / rings;
-            double phi = Math.Atan2(Math.Cos(upper) - Math.Cos(lower), c * (Math.Sin(lower) - Math.Sin(upper)));
-            nearest = Math.Min(nearest, Math.Cos(phi) * Math.Cos(upper) + Math.Sin(phi) * Math.Sin(upper) * c);
-        }
-        return (float)(1 - nearest);
-    }
 }

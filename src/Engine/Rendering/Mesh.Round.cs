@@ -71,8 +71,8 @@ public sealed partial class Mesh
         if (coarser == 0) return sphere;
         // As many rings as half the segments keep the cells square, so no direction's outline is coarser than another's.
         int coarserRings = coarser / 2;
-        float shortfall = radius * MathF.Max(RevolveShortfall(rings, segments, rings), RevolveShortfall(coarserRings, coarser, coarserRings));
-        return sphere.StandIn(Sphere(radius, coarserRings, coarser), shortfall);
+        var coarse = Sphere(radius, coarserRings, coarser);
+        return sphere.StandIn(coarse, MathF.Max(sphere.FacetShortfall(radius), coarse.FacetShortfall(radius)));
     }
 
     /// <summary>
@@ -87,10 +87,10 @@ public sealed partial class Mesh
         var dome = Revolve("Dome", radius, rows, segments, bottomPole: false);
         int coarser = CoarserSegments(segments);
         if (coarser == 0) return dome;
-        // The rim's polygon is no coarser than the band above it, so the bands alone bound the outline from below too.
-        int coarserRings = (coarser / 2 + 1) & ~1;
-        float shortfall = radius * MathF.Max(RevolveShortfall(rings, segments, rings / 2), RevolveShortfall(coarserRings, coarser, coarserRings / 2));
-        return dome.StandIn(Dome(radius, coarserRings, coarser), shortfall);
+        // The rim's polygon falls no further inside its circle than the faces above it do, so the faces alone bound the
+        // outline from below too.
+        var coarse = Dome(radius, (coarser / 2 + 1) & ~1, coarser);
+        return dome.StandIn(coarse, MathF.Max(dome.FacetShortfall(radius), coarse.FacetShortfall(radius)));
     }
 
     /// <summary>A capsule along Y centred on the origin: two hemispheres joined by a cylinder, <paramref name="height"/> end to end.</summary>

@@ -9,7 +9,18 @@ namespace Engine.Tests.Rendering;
 /// </summary>
 public class MeshDetailTests
 {
-    public static TheoryData<string, Mesh> Round => new()
+    public static TheoryData<string, Mesh> Round
+    {
+        get
+        {
+            var all = new TheoryData<string, Mesh> { { "geosphere", Mesh.Geosphere(0.5f, 3) }, { "fine geosphere", Mesh.Geosphere(2f, 5) } };
+            foreach (var row in RoundAboutY) all.Add((string)row[0], (Mesh)row[1]);
+            return all;
+        }
+    }
+
+    /// <summary>The primitives made in rings about Y, whose coarsest tessellation is a hexagon round it.</summary>
+    public static TheoryData<string, Mesh> RoundAboutY => new()
     {
         { "scenery sphere", Mesh.Sphere(0.5f, 10, 16) },
         { "small sphere", Mesh.Sphere(0.5f, 8, 12) },
@@ -58,7 +69,7 @@ public class MeshDetailTests
     }
 
     [Theory]
-    [MemberData(nameof(Round))]
+    [MemberData(nameof(RoundAboutY))]
     public void TheCoarsestLevel_HasSixSegmentsRoundTheAxis(string _, Mesh finest)
     {
         var coarsest = finest;

@@ -5,11 +5,16 @@ namespace Game.Track.Levels.Environments;
 /// <summary>The shared meshes the scenery is dressed with, each drawn instanced: few facets, as they stand far off or small.</summary>
 internal static class SceneryMeshes
 {
-    /// <summary>Spheres with fewer facets for dressing that is far off or small: round enough through the fog, a third of the triangles.</summary>
-    public static readonly Mesh FarSphere = Mesh.Sphere(0.5f, 10, 16);
+    /// <summary>
+    /// The clouds' puffs, tens of metres wide and rarely small on screen: a geodesic sphere keeps their outline rounder
+    /// than a 10 × 16 UV sphere's with five eighths of its triangles.
+    /// </summary>
+    public static readonly Mesh FarSphere = Mesh.Geosphere(0.5f, 3);
+
+    /// <summary>A sphere with fewer facets for dressing that is small: rocks, crowns and lamp heads.</summary>
     public static readonly Mesh SmallSphere = Mesh.Sphere(0.5f, 8, 12);
 
-    /// <summary><see cref="FarSphere"/>'s upper half, for hills and mountains sunk into the floor to their middle or deeper.</summary>
+    /// <summary>The upper half of a 10 × 16 sphere, for hills and mountains sunk into the floor to their middle or deeper.</summary>
     public static readonly Mesh FarDome = Mesh.Dome(0.5f, 10, 16);
     public static readonly Mesh ThinCylinder = Mesh.Cylinder(0.5f, 1f, 10);
 
