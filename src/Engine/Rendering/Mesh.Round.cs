@@ -67,11 +67,8 @@ public sealed partial class Mesh
         var rows = new List<(float Phi, float Offset)>();
         for (int j = 0; j <= rings; j++) rows.Add((MathF.PI * j / rings, 0f));
         var sphere = Revolve("Sphere", radius, rows, segments);
-        int coarser = CoarserSegments(segments);
-        if (coarser == 0) return sphere;
-        // As many rings as half the segments keep the cells square, so no direction's outline is coarser than another's.
-        int coarserRings = coarser / 2;
-        var coarse = Sphere(radius, coarserRings, coarser);
+        // A geodesic sphere of about half the triangles stands in: for as many triangles its outline is rounder.
+        var coarse = Geosphere(radius, Math.Max(1, (int)MathF.Sqrt(sphere.TriangleCount / 40f)));
         return sphere.StandIn(coarse, MathF.Max(sphere.FacetShortfall(radius), coarse.FacetShortfall(radius)));
     }
 

@@ -13,19 +13,25 @@ public class MeshDetailTests
     {
         get
         {
-            var all = new TheoryData<string, Mesh> { { "geosphere", Mesh.Geosphere(0.5f, 3) }, { "fine geosphere", Mesh.Geosphere(2f, 5) } };
-            foreach (var row in RoundAboutY) all.Add((string)row[0], (Mesh)row[1]);
+            var all = new TheoryData<string, Mesh>();
+            foreach (var row in Spheres.Concat(RoundAboutY)) all.Add((string)row[0], (Mesh)row[1]);
             return all;
         }
     }
 
-    /// <summary>The primitives made in rings about Y, whose coarsest tessellation is a hexagon round it.</summary>
-    public static TheoryData<string, Mesh> RoundAboutY => new()
+    public static TheoryData<string, Mesh> Spheres => new()
     {
         { "scenery sphere", Mesh.Sphere(0.5f, 10, 16) },
         { "small sphere", Mesh.Sphere(0.5f, 8, 12) },
         { "unit sphere", Mesh.UnitSphere },
         { "few rings for its segments", Mesh.Sphere(1.5f, 4, 24) },
+        { "geosphere", Mesh.Geosphere(0.5f, 3) },
+        { "fine geosphere", Mesh.Geosphere(2f, 5) },
+    };
+
+    /// <summary>The primitives made in rings about Y, whose coarsest tessellation is a hexagon round it.</summary>
+    public static TheoryData<string, Mesh> RoundAboutY => new()
+    {
         { "dome", Mesh.Dome(0.5f, 10, 16) },
         { "cylinder", Mesh.Cylinder(0.5f, 1f, 10) },
         { "open post", Mesh.Cylinder(0.5f, 1f, 16, caps: false) },
@@ -84,6 +90,16 @@ public class MeshDetailTests
         Assert.Equal(finest.BoundsMax.Y, coarsest.BoundsMax.Y, 4);
         Assert.Equal(finest.BoundsMin.Y, coarsest.BoundsMin.Y, 4);
         Assert.True(coarsest.BoundsMax.X <= finest.BoundsMax.X + 1e-4f && coarsest.BoundsMax.Z <= finest.BoundsMax.Z + 1e-4f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Spheres))]
+    public void ASphere_GoesDownToTheIcosahedron_OnTheSameSphere(string _, Mesh finest)
+    {
+        var coarsest = finest;
+        while (coarsest.Coarser is not null) coarsest = coarsest.Coarser;
+        Assert.Equal(20, coarsest.TriangleCount);
+        foreach (var p in coarsest.Positions) Assert.Equal(finest.Positions[0].Length(), p.Length(), 4);
     }
 
     public static TheoryData<string, Mesh> Chainless => new()
