@@ -4,20 +4,27 @@ namespace Engine.Rendering;
 
 public sealed partial class Mesh
 {
-    private static readonly float s_golden = (1f + MathF.Sqrt(5f)) * 0.5f;
+    /// <summary>
+    /// The icosahedron's corners and its faces, counter-clockwise from outside. A class of its own, so that it is set up
+    /// when first used: the shared spheres built as this type starts, in another of its files, need it already.
+    /// </summary>
+    private static class Icosahedron
+    {
+        private static readonly float s_golden = (1f + MathF.Sqrt(5f)) * 0.5f;
 
-    private static readonly Vector3[] s_icosahedron =
-    [
-        new(-1, s_golden, 0), new(1, s_golden, 0), new(-1, -s_golden, 0), new(1, -s_golden, 0),
-        new(0, -1, s_golden), new(0, 1, s_golden), new(0, -1, -s_golden), new(0, 1, -s_golden),
-        new(s_golden, 0, -1), new(s_golden, 0, 1), new(-s_golden, 0, -1), new(-s_golden, 0, 1),
-    ];
+        public static readonly Vector3[] Corners =
+        [
+            new(-1, s_golden, 0), new(1, s_golden, 0), new(-1, -s_golden, 0), new(1, -s_golden, 0),
+            new(0, -1, s_golden), new(0, 1, s_golden), new(0, -1, -s_golden), new(0, 1, -s_golden),
+            new(s_golden, 0, -1), new(s_golden, 0, 1), new(-s_golden, 0, -1), new(-s_golden, 0, 1),
+        ];
 
-    private static readonly int[] s_icosahedronFaces =
-    [
-        0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
-        3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
-    ];
+        public static readonly int[] Faces =
+        [
+            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+        ];
+    }
 
     /// <summary>
     /// A geodesic sphere centred on the origin: an icosahedron whose faces are cut into <paramref name="frequency"/>²
@@ -32,11 +39,13 @@ public sealed partial class Mesh
         var shared = new Dictionary<(Vector3, float), int>();
         Span<Vector3> corner = stackalloc Vector3[3];
         Span<float> u = stackalloc float[3];
-        for (int f = 0; f < s_icosahedronFaces.Length; f += 3)
+        var corners = Icosahedron.Corners;
+        var faces = Icosahedron.Faces;
+        for (int f = 0; f < faces.Length; f += 3)
         {
-            var a = s_icosahedron[s_icosahedronFaces[f]];
-            var ab = (s_icosahedron[s_icosahedronFaces[f + 1]] - a) / frequency;
-            var ac = (s_icosahedron[s_icosahedronFaces[f + 2]] - a) / frequency;
+            var a = corners[faces[f]];
+            var ab = (corners[faces[f + 1]] - a) / frequency;
+            var ac = (corners[faces[f + 2]] - a) / frequency;
             for (int i = 0; i < frequency; i++)
                 for (int j = 0; i + j < frequency; j++)
                 {
