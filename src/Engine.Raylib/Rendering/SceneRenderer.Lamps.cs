@@ -20,10 +20,11 @@ internal sealed partial class SceneRenderer
     private Matrix4x4[] _groupScratch = [];
 
     /// <summary>
-    /// A run of a batch's visible pieces that lamps reach as a whole is drawn in groups: the pieces no lamp reaches
-    /// without the lamp program, and the others grouped by the lamps that reach them, each group looping only over its own lamps.
+    /// A run of a batch's visible pieces of one tessellation that lamps reach as a whole is drawn in groups: the pieces no
+    /// lamp reaches without the lamp program, and the others grouped by the lamps that reach them, each group looping only
+    /// over its own lamps.
     /// </summary>
-    private void DrawSplitByLamps(StaticBatch batch, int start, int count, bool shadows)
+    private void DrawSplitByLamps(StaticBatch batch, Engine.Rendering.Mesh mesh, int start, int count, bool shadows)
     {
         if (_litIndices.Length < count)
         {
@@ -53,10 +54,10 @@ internal sealed partial class SceneRenderer
             {
                 int mask = _litMasks[group];
                 for (end = group; end < lit && _litMasks[end] == mask; end++) _groupScratch[end - group] = batch.Visible[_litIndices[end]];
-                DrawInstances(batch, _groupScratch, 0, end - group, mask, shadows);
+                DrawInstances(batch, mesh, _groupScratch, 0, end - group, mask, shadows);
             }
         }
-        if (plain > 0) DrawInstances(batch, _plainScratch, 0, plain, lamps: 0, shadows);
+        if (plain > 0) DrawInstances(batch, mesh, _plainScratch, 0, plain, lamps: 0, shadows);
     }
 
     /// <summary>Works out the static meshes' facings with the level, so that no frame allocates them when a lamp first reaches a piece.</summary>

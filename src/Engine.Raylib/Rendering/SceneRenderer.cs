@@ -23,6 +23,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly DynamicBatches _dynamic = new();
     private readonly Func<Vector3, float, int> _lampMask;
 
+    /// <summary>The pixels a metre spans a metre in front of the eye, in this frame's target: what the static pieces' tessellations are chosen by.</summary>
+    private float _focalPixels;
+
     public SceneRenderer() => _lampMask = LampMask;
 
     /// <summary>
@@ -82,9 +85,11 @@ internal sealed partial class SceneRenderer : IDisposable
         var batches = _static.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
-            _cache.Mesh(batches[i].Mesh);
+            var levels = batches[i].Levels;
+            for (int l = 0; l < levels.Count; l++) _cache.Mesh(levels[l]);
             _cache.Texture(batches[i].Material.MainTexture);
         }
+        _focalPixels = view.Projection.M22 * targetHeight * 0.5f;
         var s = world.Settings;
         var sun = world.Registry.Sun;
         _lighting.ViewPos = view.Position;
@@ -197,7 +202,10 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>Static batches ordered by their nearest piece, each batch's pieces near to far, huge receivers last.</summary>
+    /// <summary>
+    /// Static batches ordered by their nearest piece, each batch's pieces near to far within each tessellation, huge
+    /// receivers last.
+    /// </summary>
     private void DrawStaticNearFirst(in Frustum frustum, in ViewState view)
     {
         var batches = _static.Batches;
@@ -207,6 +215,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var b = batches[i];
             b.Cull(frustum, view.Position, view.DrawDistance, sortNearFirst: true);
             if (b.VisibleCount == 0) continue;
+            b.ChooseLevels(view.Position, view.Forward, _focalPixels);
             _batchOrder[n] = b;
             _batchKeys[n++] = b.LargestRadius > HugePieceRadius ? float.MaxValue : b.NearestDistance;
         }
@@ -224,25 +233,32 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>A run of a batch's visible pieces, a call (or a call for each group of lamps) for each tessellation in it.</summary>
     private void DrawRange(StaticBatch batch, int start, int count, bool shadows)
     {
-        if (count == 0) return;
-        if (LampMask(batch.BoundsCentre, batch.BoundsRadius) == 0)
-            DrawInstances(batch, batch.Visible, start, count, lamps: 0, shadows);
-        else
-            DrawSplitByLamps(batch, start, count, shadows);
+        bool lampsReach = count > 0 && LampMask(batch.BoundsCentre, batch.BoundsRadius) != 0;
+        var levels = batch.VisibleLevels;
+        for (int end = start + count, run; start < end; start = run)
+        {
+            int level = levels[start];
+            for (run = start + 1; run < end && levels[run] == level; run++) { }
+            var mesh = batch.Levels[level];
+            if (lampsReach) DrawSplitByLamps(batch, mesh, start, run - start, shadows);
+            else DrawInstances(batch, mesh, batch.Visible, start, run - start, lamps: 0, shadows);
+        }
     }
 
+    /// <param name="mesh">The batch's tessellation the instances are drawn with.</param>
     /// <param name="lamps">Bit i set: the frame's lamp i reaches some of the instances.</param>
-    private unsafe void DrawInstances(StaticBatch batch, Matrix4x4[] transforms, int start, int count, int lamps, bool shadows)
+    private unsafe void DrawInstances(StaticBatch batch, Engine.Rendering.Mesh mesh, Matrix4x4[] transforms, int start, int count, int lamps, bool shadows)
     {
         var program = _programs.Get(instanced: true, lamps != 0, shadows, batch.Material.MainTexture is not null);
         if (lamps != 0) program.SetLamps(_lighting, SelectLamps(lamps));
         program.SetMaterial(batch.Material, _cache.Texture(batch.Material.MainTexture));
         fixed (Matrix4x4* first = &transforms[start])
-            RL.DrawMeshInstanced(_cache.Mesh(batch.Mesh), program.Material, first, count);
+            RL.DrawMeshInstanced(_cache.Mesh(mesh), program.Material, first, count);
         DrawCalls++;
-        Triangles += (long)batch.Mesh.TriangleCount * count;
+        Triangles += (long)mesh.TriangleCount * count;
     }
 
     /// <summary>Whether a mesh at a world matrix is in view and in range; gives its world bounding sphere.</summary>

@@ -3,21 +3,28 @@ using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Static pieces sharing a mesh and a material, drawn with one instanced call; culled into a reused scratch array.</summary>
-internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.Material material, bool castShadows, bool receiveShadows)
+/// <summary>
+/// Static pieces sharing a mesh and a material, drawn with one instanced call for each of the mesh's tessellations in
+/// use; culled into reused scratch arrays.
+/// </summary>
+internal sealed partial class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.Material material, bool castShadows, bool receiveShadows)
 {
     private readonly List<Matrix4x4> _transforms = new();
     private readonly List<Vector4> _spheres = new();
     private readonly List<Vector3> _extents = new();
+    private readonly List<float> _roundScales = new();
     private Matrix4x4[] _transformArray = [];
     private Vector4[] _sphereArray = [];
     private Vector3[] _extentArray = [];
+    private float[] _roundScaleArray = [];
     private float[] _distances = [];
-    private float[] _distancesCopy = [];
+    private int[] _order = [];
     private Matrix4x4[] _outsideTransforms = [];
     private Vector4[] _outsideSpheres = [];
     private Vector3[] _outsideExtents = [];
+    private byte[] _outsideLevels = [];
 
+    /// <summary>The finest tessellation, the one every piece was placed with; the shadow map is drawn with it.</summary>
     public Engine.Rendering.Mesh Mesh { get; } = mesh;
     public Engine.Rendering.Material Material { get; } = material;
     public bool CastShadows { get; } = castShadows;
@@ -34,6 +41,9 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
     /// <summary>Half sizes of the world boxes of <see cref="Visible"/>, round the sphere centres: far tighter than the spheres for flat ground and wide hills.</summary>
     public Vector3[] VisibleExtents { get; private set; } = [];
 
+    /// <summary>Which of <see cref="Levels"/> draws each of <see cref="Visible"/>, index for index.</summary>
+    public byte[] VisibleLevels { get; private set; } = [];
+
     public void Add(MeshRenderer r)
     {
         var world = r.Transform.LocalToWorldMatrix;
@@ -41,6 +51,7 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         var s = r.Transform.LossyScale;
         float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
         _spheres.Add(new Vector4(Vector3.Transform(Mesh.BoundsCenter, world), Mesh.BoundingRadius * scale));
+        _roundScales.Add(Mesh.RoundScale(world));
         var half = (Mesh.BoundsMax - Mesh.BoundsMin) * 0.5f;
         _extents.Add(new Vector3(
             MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
@@ -53,17 +64,23 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         _transformArray = _transforms.ToArray();
         _sphereArray = _spheres.ToArray();
         _extentArray = _extents.ToArray();
+        _roundScaleArray = _roundScales.ToArray();
         _transforms.Clear();
         _spheres.Clear();
         _extents.Clear();
-        Visible = new Matrix4x4[_transformArray.Length];
-        VisibleSpheres = new Vector4[_transformArray.Length];
-        VisibleExtents = new Vector3[_transformArray.Length];
-        _distances = new float[_transformArray.Length];
-        _distancesCopy = new float[_transformArray.Length];
-        _outsideTransforms = new Matrix4x4[_transformArray.Length];
-        _outsideSpheres = new Vector4[_transformArray.Length];
-        _outsideExtents = new Vector3[_transformArray.Length];
+        _roundScales.Clear();
+        int n = _transformArray.Length;
+        Visible = new Matrix4x4[n];
+        VisibleSpheres = new Vector4[n];
+        VisibleExtents = new Vector3[n];
+        VisibleLevels = new byte[n];
+        _distances = new float[n];
+        _order = new int[n];
+        _outsideTransforms = new Matrix4x4[n];
+        _outsideSpheres = new Vector4[n];
+        _outsideExtents = new Vector3[n];
+        _outsideLevels = new byte[n];
+        SealLevels(n);
         LargestRadius = 0f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -78,7 +95,10 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
         BoundsRadius = (max - min).Length() * 0.5f;
     }
 
-    /// <summary>Keeps the instances inside the frustum and within <paramref name="maxDistance"/> of <paramref name="eye"/>.</summary>
+    /// <summary>
+    /// Keeps the instances inside the frustum and within <paramref name="maxDistance"/> of <paramref name="eye"/>, each
+    /// drawn with the finest tessellation until <see cref="ChooseLevels"/> picks coarser ones.
+    /// </summary>
     public void Cull(in Frustum frustum, Vector3 eye, float maxDistance, bool sortNearFirst)
     {
         int n = 0;
@@ -91,27 +111,32 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
             if (d > maxDistance) continue;
             if (!frustum.Intersects(c, sp.W)) continue;
             _distances[n] = d;
-            VisibleSpheres[n] = sp;
-            VisibleExtents[n] = _extentArray[i];
-            Visible[n++] = _transformArray[i];
+            _order[n++] = i;
             if (d < nearest) nearest = d;
         }
         VisibleCount = n;
         NearestDistance = nearest;
         // Near pieces first let the depth test skip shading whatever they hide.
-        if (sortNearFirst && n > 1)
+        if (sortNearFirst && n > 1) Array.Sort(_distances, _order, 0, n);
+        Array.Clear(VisibleLevels, 0, n);
+        GatherVisible();
+    }
+
+    /// <summary>Fills the visible arrays from the instances listed in <see cref="_order"/>.</summary>
+    private void GatherVisible()
+    {
+        for (int k = 0; k < VisibleCount; k++)
         {
-            Array.Copy(_distances, _distancesCopy, n);
-            Array.Sort(_distances, Visible, 0, n);
-            Array.Copy(_distancesCopy, _distances, n);
-            Array.Sort(_distancesCopy, VisibleSpheres, 0, n);
-            Array.Sort(_distances, VisibleExtents, 0, n);
+            int i = _order[k];
+            Visible[k] = _transformArray[i];
+            VisibleSpheres[k] = _sphereArray[i];
+            VisibleExtents[k] = _extentArray[i];
         }
     }
 
     /// <summary>
     /// Reorders the visible set so that the instances touching <paramref name="volume"/> (grown by <paramref name="margin"/>)
-    /// come first, each part keeping its order; returns how many do.
+    /// come first, each part keeping its order (and so its levels' runs); returns how many do.
     /// </summary>
     public int PartitionVisible(in Frustum volume, float margin)
     {
@@ -123,18 +148,21 @@ internal sealed class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Rendering.M
             {
                 Visible[inside] = Visible[i];
                 VisibleSpheres[inside] = sp;
+                VisibleLevels[inside] = VisibleLevels[i];
                 VisibleExtents[inside++] = VisibleExtents[i];
             }
             else
             {
                 _outsideTransforms[outside] = Visible[i];
                 _outsideSpheres[outside] = sp;
+                _outsideLevels[outside] = VisibleLevels[i];
                 _outsideExtents[outside++] = VisibleExtents[i];
             }
         }
         Array.Copy(_outsideTransforms, 0, Visible, inside, outside);
         Array.Copy(_outsideSpheres, 0, VisibleSpheres, inside, outside);
         Array.Copy(_outsideExtents, 0, VisibleExtents, inside, outside);
+        Array.Copy(_outsideLevels, 0, VisibleLevels, inside, outside);
         return inside;
     }
 

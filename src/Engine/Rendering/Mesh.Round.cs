@@ -56,7 +56,9 @@ public sealed partial class Mesh
             Cap(b, radius, hy, segments, Vector3.UnitY);
             Cap(b, radius, -hy, segments, -Vector3.UnitY);
         }
-        return b.Build("Cylinder");
+        int coarser = CoarserSegments(segments);
+        return b.Build("Cylinder").StandIn(coarser == 0 ? null : Cylinder(radius, height, coarser, caps),
+            radius * PolygonShortfall(Math.Max(3, coarser)), roundOnlyAboutY: true);
     }
 
     /// <summary>A UV sphere centred on the origin.</summary>
@@ -64,7 +66,10 @@ public sealed partial class Mesh
     {
         var rows = new List<(float Phi, float Offset)>();
         for (int j = 0; j <= rings; j++) rows.Add((MathF.PI * j / rings, 0f));
-        return Revolve("Sphere", radius, rows, segments);
+        var sphere = Revolve("Sphere", radius, rows, segments);
+        // A geodesic sphere of about half the triangles stands in: for as many triangles its outline is rounder.
+        var coarse = Geosphere(radius, Math.Max(1, (int)MathF.Sqrt(sphere.TriangleCount / 40f)));
+        return sphere.StandIn(coarse, MathF.Max(sphere.FacetShortfall(radius), coarse.FacetShortfall(radius)));
     }
 
     /// <summary>
@@ -76,7 +81,13 @@ public sealed partial class Mesh
         rings = Math.Max(2, rings & ~1);
         var rows = new List<(float Phi, float Offset)>();
         for (int j = 0; j <= rings / 2; j++) rows.Add((MathF.PI * j / rings, 0f));
-        return Revolve("Dome", radius, rows, segments, bottomPole: false);
+        var dome = Revolve("Dome", radius, rows, segments, bottomPole: false);
+        int coarser = CoarserSegments(segments);
+        if (coarser == 0) return dome;
+        // The rim's polygon falls no further inside its circle than the faces above it do, so the faces alone bound the
+        // outline from below too.
+        var coarse = Dome(radius, (coarser / 2 + 1) & ~1, coarser);
+        return dome.StandIn(coarse, MathF.Max(dome.FacetShortfall(radius), coarse.FacetShortfall(radius)));
     }
 
     /// <summary>A capsule along Y centred on the origin: two hemispheres joined by a cylinder, <paramref name="height"/> end to end.</summary>
@@ -88,6 +99,38 @@ public sealed partial class Mesh
         for (int j = 0; j <= rings / 2; j++) rows.Add((MathF.PI * j / rings, c));
         for (int j = rings / 2; j <= rings; j++) rows.Add((MathF.PI * j / rings, -c));
         return Revolve("Capsule", radius, rows, segments);
+    }
+
+    /// <summary>
+    /// A cone along Y centred on the origin, apex up, closed underneath. Each side face's normals lean up by the slope,
+    /// so it shades as a cone rather than as a faceted tent.
+    /// </summary>
+    public static Mesh Cone(float radius, float height, int segments = 12)
+    {
+        segments = Math.Max(3, segments);
+        var b = new MeshBuilder();
+        float hy = height * 0.5f;
+        float slope = MathF.Atan2(radius, height);
+        Vector3 Leaning(Vector3 d) => Vector3.Normalize(d * MathF.Cos(slope) + Vector3.UnitY * MathF.Sin(slope));
+        for (int i = 0; i < segments; i++)
+        {
+            var d0 = Around(i, segments);
+            var d1 = Around(i + 1, segments);
+            var dm = Vector3.Normalize(d0 + d1);
+            var base0 = d0 * radius - Vector3.UnitY * hy;
+            var base1 = d1 * radius - Vector3.UnitY * hy;
+            int v = b.Vertex(base0, Leaning(d0), new Vector2(i / (float)segments, 1f));
+            b.Vertex(base1, Leaning(d1), new Vector2((i + 1) / (float)segments, 1f));
+            b.Vertex(Vector3.UnitY * hy, Leaning(dm), new Vector2((i + 0.5f) / segments, 0f));
+            b.Triangle(v, v + 1, v + 2);
+            int c = b.Vertex(-Vector3.UnitY * hy, -Vector3.UnitY, new Vector2(0.5f, 0.5f));
+            b.Vertex(base1, -Vector3.UnitY, new Vector2(0.5f, 0.5f));
+            b.Vertex(base0, -Vector3.UnitY, new Vector2(0.5f, 0.5f));
+            b.Triangle(c, c + 1, c + 2);
+        }
+        int coarser = CoarserSegments(segments);
+        return b.Build("Cone").StandIn(coarser == 0 ? null : Cone(radius, height, coarser),
+            radius * PolygonShortfall(Math.Max(3, coarser)), roundOnlyAboutY: true);
     }
 
     /// <summary>A torus about the Z axis: ring radius <paramref name="major"/>, tube radius <paramref name="minor"/>; u runs round the ring.</summary>

@@ -15,6 +15,7 @@ public class MeshGenerationTests
         { "sphere", Mesh.Sphere(0.5f, 4, 6), 5 * 7, 2 * 6 * (4 - 1) },
         { "dome", Mesh.Dome(0.5f, 4, 6), 3 * 7, 6 + 2 * 6 },
         { "torus", Mesh.Torus(1f, 0.2f, 8, 4), 9 * 5, 8 * 4 * 2 },
+        { "cone", Mesh.Cone(0.5f, 1f, 8), 8 * 6, 8 * 2 },
     };
 
     [Theory]
@@ -35,6 +36,9 @@ public class MeshGenerationTests
         { "small sphere", Mesh.SmallSphere, Vector3.Zero },
         { "dome", Mesh.Dome(0.5f, 10, 16), Vector3.Zero },
         { "capsule", Mesh.UnitCapsule, Vector3.Zero },
+        { "cone", Mesh.Cone(0.5f, 1f, 12), new Vector3(0f, -0.25f, 0f) },
+        { "geosphere", Mesh.Geosphere(0.5f, 3), Vector3.Zero },
+        { "icosahedron", Mesh.Geosphere(0.5f, 1), Vector3.Zero },
     };
 
     [Theory]
@@ -54,6 +58,24 @@ public class MeshGenerationTests
             for (int k = 0; k < 3; k++)
                 Assert.True(Vector3.Dot(face, mesh.Normals[idx[t + k]]) > 0f, $"triangle {t / 3} winds against its normals");
         }
+    }
+
+    [Fact]
+    public void Geosphere_SharesEachPointBetweenItsFaces_ButSplitsItAlongTheTextureSeam()
+    {
+        var mesh = Mesh.Geosphere(0.5f, 3);
+        Assert.Equal(20 * 9, mesh.TriangleCount);
+        var points = mesh.Positions.ToArray().Select((p, i) => (Point: Vector3.Round(p * 1e4f), Uv: mesh.Uvs[i])).ToArray();
+        // The icosahedron's 12 corners, its 30 edges cut in three and its 20 faces' centres.
+        Assert.Equal(12 + 30 * 2 + 20, points.Select(p => p.Point).Distinct().Count());
+        foreach (var copies in points.GroupBy(p => p.Point).Where(g => g.Count() > 1))
+        {
+            var uvs = copies.Select(c => c.Uv).ToArray();
+            Assert.Equal(2, uvs.Length);
+            Assert.Equal(1f, MathF.Abs(uvs[0].X - uvs[1].X), 4);
+            Assert.Equal(uvs[0].Y, uvs[1].Y, 4);
+        }
+        foreach (var p in mesh.Positions) Assert.Equal(0.5f, p.Length(), 4);
     }
 
     [Fact]
