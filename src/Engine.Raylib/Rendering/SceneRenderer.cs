@@ -19,6 +19,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly float[] _pointScore = new float[FrameLighting.FrameLamps];
     private StaticBatch?[] _batchOrder = [];
     private float[] _batchKeys = [];
+    private int[] _shadowedCounts = [];
     private Matrix4x4[] _plainScratch = [];
     private readonly DynamicBatches _dynamic = new();
     private readonly Func<Vector3, float, int> _lampMask;
@@ -77,6 +78,7 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 _batchOrder = new StaticBatch?[_static.Batches.Count];
                 _batchKeys = new float[_static.Batches.Count];
+                _shadowedCounts = new int[_static.Batches.Count];
             }
             FindFacings(_static.Batches);
         }
@@ -143,9 +145,14 @@ internal sealed partial class SceneRenderer : IDisposable
         // Everything lit here is opaque: blending would make the rasteriser read back every pixel it writes.
         Rlgl.DisableColorBlend();
 
-        // Moving pieces (the bike, the rider) are usually nearest the camera: drawn first, they hide the most.
+        // The rasteriser is still drawing this frame's shadow map as the scene begins, and the first draw that looks the
+        // map up waits until it is done: the static pieces that take no shadow (out of the shadowed volume, or never
+        // shadowed) go first, so that the wait is spent setting them up. Then the moving pieces (the bike, the rider),
+        // usually nearest the camera, so they hide the most of the rest.
+        int statics = SortStatic(frustum, view);
+        DrawStaticNearFirst(statics, unshadowedPass: true);
         DrawDynamic(world, frustum, view, translucent: false);
-        DrawStaticNearFirst(frustum, view);
+        DrawStaticNearFirst(statics, unshadowedPass: false);
         Rlgl.EnableColorBlend();
 
         if (_lighting.ShadowOn)
@@ -203,10 +210,10 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Static batches ordered by their nearest piece, each batch's pieces near to far within each tessellation, huge
-    /// receivers last.
+    /// Culls the static batches and orders the visible ones by their nearest piece, each batch's pieces near to far within
+    /// each tessellation and the shadowed ones first, huge receivers last; gives how many are visible.
     /// </summary>
-    private void DrawStaticNearFirst(in Frustum frustum, in ViewState view)
+    private int SortStatic(in Frustum frustum, in ViewState view)
     {
         var batches = _static.Batches;
         int n = 0;
@@ -217,7 +224,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (b.VisibleCount == 0) continue;
             b.ChooseLevels(view.Position, view.Forward, _focalPixels);
             _batchOrder[n] = b;
-            _batchKeys[n++] = b.LargestRadius > HugePieceRadius ? float.MaxValue : b.NearestDistance;
+            _batchKeys[n++] = Huge(b) ? float.MaxValue : b.NearestDistance;
         }
         Array.Sort(_batchKeys, _batchOrder, 0, n);
         var shadowVolume = Frustum.FromViewProjection(_lighting.LightViewProjection);
@@ -226,12 +233,33 @@ internal sealed partial class SceneRenderer : IDisposable
             var batch = _batchOrder[i]!;
             // Pieces wholly outside the sun's shadowed volume read as fully sunlit from the map: drawn without it, they
             // look the same and skip the lookup in every pixel (the far hills, clouds and mountains of a track).
-            int shadowed = _lighting.ShadowOn && batch.ReceiveShadows ? batch.PartitionVisible(shadowVolume, ShadowVolumeMargin) : 0;
+            _shadowedCounts[i] = _lighting.ShadowOn && batch.ReceiveShadows ? batch.PartitionVisible(shadowVolume, ShadowVolumeMargin) : 0;
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// The sorted static batches in order: in the unshadowed pass the pieces that take no shadow, but for the huge ones;
+    /// in the other pass the rest, the huge batches whole.
+    /// </summary>
+    private void DrawStaticNearFirst(int count, bool unshadowedPass)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var batch = _batchOrder[i]!;
+            int shadowed = _shadowedCounts[i];
+            if (unshadowedPass)
+            {
+                if (!Huge(batch)) DrawRange(batch, shadowed, batch.VisibleCount - shadowed, shadows: false);
+                continue;
+            }
             DrawRange(batch, 0, shadowed, shadows: true);
-            DrawRange(batch, shadowed, batch.VisibleCount - shadowed, shadows: false);
+            if (Huge(batch)) DrawRange(batch, shadowed, batch.VisibleCount - shadowed, shadows: false);
             _batchOrder[i] = null;
         }
     }
+
+    private static bool Huge(StaticBatch batch) => batch.LargestRadius > HugePieceRadius;
 
     /// <summary>A run of a batch's visible pieces, a call (or a call for each group of lamps) for each tessellation in it.</summary>
     private void DrawRange(StaticBatch batch, int start, int count, bool shadows)
