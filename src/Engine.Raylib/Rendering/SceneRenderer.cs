@@ -22,6 +22,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private int[] _shadowedCounts = [];
     private Matrix4x4[] _plainScratch = [];
     private readonly DynamicBatches _dynamic = new();
+    private readonly OcclusionGrid _occlusion = new();
     private readonly Func<Vector3, float, int> _lampMask;
 
     /// <summary>The pixels a metre spans a metre in front of the eye, in this frame's target: what the static pieces' tessellations are chosen by.</summary>
@@ -142,6 +143,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _lighting.ShadowNormalOffset = _staticShadow is null ? 0f : 2f * (2f * ShadowHalfExtent / _staticShadow.Width);
         _programs.SetFrame(_lighting);
         var frustum = Frustum.FromViewProjection(view.ViewProjection);
+        _occlusion.Build(world.Registry, view.ViewProjection, frustum, view.Position, view.DrawDistance);
         // Everything lit here is opaque: blending would make the rasteriser read back every pixel it writes.
         Rlgl.DisableColorBlend();
 
@@ -221,6 +223,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             var b = batches[i];
             b.Cull(frustum, view.Position, view.DrawDistance, sortNearFirst: true);
+            if (_occlusion.Active) b.DropHidden(_occlusion);
             if (b.VisibleCount == 0) continue;
             b.ChooseLevels(view.Position, view.Forward, _focalPixels);
             _batchOrder[n] = b;

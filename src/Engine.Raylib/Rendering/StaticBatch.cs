@@ -134,6 +134,20 @@ internal sealed partial class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Ren
         }
     }
 
+    /// <summary>Takes out of the visible set the instances the grid shows wholly hidden; the rest keep their order.</summary>
+    public void DropHidden(OcclusionGrid grid)
+    {
+        int n = 0;
+        for (int i = 0; i < VisibleCount; i++)
+        {
+            if (grid.Hides(VisibleSpheres[i], VisibleExtents[i])) continue;
+            Visible[n] = Visible[i];
+            VisibleSpheres[n] = VisibleSpheres[i];
+            VisibleExtents[n++] = VisibleExtents[i];
+        }
+        VisibleCount = n;
+    }
+
     /// <summary>
     /// Reorders the visible set so that the instances touching <paramref name="volume"/> (grown by <paramref name="margin"/>)
     /// come first, each part keeping its order (and so its levels' runs); returns how many do.

@@ -11,6 +11,7 @@ public sealed class MeshRenderer : Component
     private bool _static;
     private bool _castShadows = true;
     private bool _receiveShadows = true;
+    private bool _occluder;
 
     public Mesh? Mesh
     {
@@ -61,6 +62,16 @@ public sealed class MeshRenderer : Component
     {
         get => _receiveShadows;
         set { _receiveShadows = value; StaticBatchChanged(); }
+    }
+
+    /// <summary>
+    /// A big, solid static piece that hides what stands behind it: static pieces it wholly covers on screen are not
+    /// drawn. Only for opaque pieces, drawn with the mesh as given.
+    /// </summary>
+    public bool Occluder
+    {
+        get => _occluder;
+        set { _occluder = value; StaticBatchChanged(); }
     }
 
     /// <summary>

@@ -73,6 +73,8 @@ public static partial class CityEnvironment
         var body = Piece(parent, "Building", Mesh.Cube, palette.Facade(colour, floors, WindowsAcross), Ground(centre, height * 0.5f), Quaternion.Identity,
             new Vector3(Footprint, height, Footprint), solid: true, layer: GameLayers.Blocking);
         body.Tag = "Untagged";
+        // A block hides the blocks and the skyline towers behind it from a rider in the street.
+        body.GetComponent<MeshRenderer>()!.Occluder = true;
         Piece(parent, "Roof", Mesh.Cube, palette.Roof, Ground(centre, height + 0.25f), Quaternion.Identity, new Vector3(Footprint + 0.4f, 0.5f, Footprint + 0.4f));
         // Roof kit on some roofs only: every piece is drawn, and a few hundred of each read as well as a thousand.
         double kit = random.NextDouble();

@@ -47,9 +47,10 @@ public static partial class TrackEnvironment
             AddEndFace(sides, run[0], h, -1f);
             AddEndFace(sides, run[^1], h, 1f);
         }
-        StaticLook(track, "DeckLook", deck.Build("Deck"), palette.Deck);
-        StaticLook(track, "GirderLook", sides.Build("Girder"), palette.Side);
-        StaticLook(track, "EdgeLook", edge.Build("EdgeStrip"), palette.Edge);
+        // The deck and its girders wall off the low hills and the foot of the far range behind them.
+        StaticLook(track, "DeckLook", deck.Build("Deck"), palette.Deck, occluder: true);
+        StaticLook(track, "GirderLook", sides.Build("Girder"), palette.Side, occluder: true);
+        StaticLook(track, "EdgeLook", edge.Build("EdgeStrip"), palette.Edge, occluder: false);
     }
 
     private static void AddPrismLook(MeshBuilder deck, MeshBuilder sides, Vector3[] p)
@@ -97,13 +98,14 @@ public static partial class TrackEnvironment
         edge.Quad(new(a.X, a.Y - band - 0.05f, z), new(b.X, b.Y - band - 0.05f, z), new(b.X, b.Y - 0.05f, z), new(a.X, a.Y - 0.05f, z), Vector3.UnitZ);
     }
 
-    private static void StaticLook(GameObject parent, string name, Mesh mesh, Material material)
+    private static void StaticLook(GameObject parent, string name, Mesh mesh, Material material, bool occluder)
     {
         if (mesh.VertexCount == 0) return;
         var look = parent.CreateChild(name);
         var renderer = look.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
+        renderer.Occluder = occluder;
         renderer.Static = true;
     }
 
@@ -145,6 +147,8 @@ public static partial class TrackEnvironment
         var renderer = look.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Cube;
         renderer.SharedMaterial = palette.Land;
+        // What the hills sink into the floor is under it.
+        renderer.Occluder = true;
         renderer.Static = true;
     }
 }
