@@ -42,6 +42,9 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Pieces with a bounding radius above this (ground, sea) are drawn after everything else.</summary>
     private const float HugePieceRadius = 60f;
 
+    /// <summary>Sort keys of huge batches start here, past any distance, and step by one: exact in a float up to millions.</summary>
+    private const float HugePieceKeys = 1e7f;
+
     /// <summary>Draw calls issued in the last frame (instanced batches count once).</summary>
     public int DrawCalls { get; private set; }
 
@@ -227,7 +230,9 @@ internal sealed partial class SceneRenderer : IDisposable
             if (b.VisibleCount == 0) continue;
             b.ChooseLevels(view.Position, view.Forward, _focalPixels);
             _batchOrder[n] = b;
-            _batchKeys[n++] = Huge(b) ? float.MaxValue : b.NearestDistance;
+            // Huge batches keep the order they were gathered in: under one key for them all, their order changed with the
+            // number of batches in view, and coplanar huge pieces (a city's paving and kerbs) took turns showing.
+            _batchKeys[n++] = Huge(b) ? HugePieceKeys + i : b.NearestDistance;
         }
         Array.Sort(_batchKeys, _batchOrder, 0, n);
         var shadowVolume = Frustum.FromViewProjection(_lighting.LightViewProjection);
