@@ -33,7 +33,9 @@ public static partial class TrackEnvironment
             {
                 case Skyline.Peaks:
                     Backdrop(Prop(scenery, SceneryMeshes.Cone, palette.Mountain, foot + new Vector3(0f, tall * 0.8f, 0f), new Vector3(tall * 2.2f, tall * 1.6f, tall * 1.4f)));
-                    Backdrop(Prop(scenery, SceneryMeshes.Cone, palette.Peak, foot + new Vector3(0f, tall * 1.36f, 0f), new Vector3(tall * 0.66f, tall * 0.48f, tall * 0.42f)));
+                    // The cap is the mountain's own tip, a little wider and higher: exactly on its slopes, the two
+                    // surfaces fought for the same depth and the cap flickered in stripes.
+                    Backdrop(Prop(scenery, SceneryMeshes.Cone, palette.Peak, foot + new Vector3(0f, tall * 1.37f, 0f), new Vector3(tall * 0.69f, tall * 0.48f, tall * 0.44f)));
                     break;
                 case Skyline.Mesas:
                     Backdrop(Prop(scenery, SceneryMeshes.ThinCylinder, palette.Mountain, foot + new Vector3(0f, tall * 0.5f, 0f), new Vector3(tall * 1.8f, tall, tall * 1.2f)));
