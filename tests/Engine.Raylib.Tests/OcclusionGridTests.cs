@@ -128,4 +128,35 @@ public class OcclusionGridTests
 
         Assert.Equal(hidden, Hides(Built(), new Vector3(x, y, z), Vector3.One));
     }
+
+    /// <summary>
+    /// A batch whose mesh has coarser stand-ins, one piece behind the wall and one beside it: after the hidden one is
+    /// dropped and the levels are chosen, the piece in sight is the one drawn.
+    /// </summary>
+    [Fact]
+    public void A_batch_with_stand_ins_draws_the_piece_in_sight_after_dropping_the_hidden_one()
+    {
+        Wall();
+        var grid = Built();
+        var batch = new StaticBatch(Engine.Rendering.Mesh.UnitSphere, _material, castShadows: false, receiveShadows: false);
+        foreach (var at in new[] { new Vector3(0f, 0f, -30f), new Vector3(25f, 0f, -60f) })
+        {
+            var r = _runtime.CreateObject("Rock").AddComponent<MeshRenderer>();
+            r.Mesh = Engine.Rendering.Mesh.UnitSphere;
+            r.SharedMaterial = _material;
+            r.Transform.Position = at;
+            r.Transform.LocalScale = new Vector3(2f);
+            batch.Add(r);
+        }
+        batch.Seal();
+        Assert.True(batch.Levels.Count > 1);
+
+        batch.Cull(Frustum.FromViewProjection(s_viewProjection), Vector3.Zero, Far, sortNearFirst: true);
+        batch.DropHidden(grid);
+        batch.ChooseLevels(Vector3.Zero, -Vector3.UnitZ, 360f / MathF.Tan(MathF.PI / 6f));
+
+        Assert.Equal(1, batch.VisibleCount);
+        Assert.Equal(25f, batch.Visible[0].M14);
+        Assert.Equal(25f, batch.VisibleSpheres[0].X);
+    }
 }

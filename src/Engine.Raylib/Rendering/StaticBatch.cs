@@ -134,18 +134,20 @@ internal sealed partial class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Ren
         }
     }
 
-    /// <summary>Takes out of the visible set the instances the grid shows wholly hidden; the rest keep their order.</summary>
+    /// <summary>
+    /// Takes out of the visible set the instances the grid shows wholly hidden; the rest keep their order. Call it
+    /// straight after the cull: the order it leaves is the one <see cref="ChooseLevels"/> works from.
+    /// </summary>
     public void DropHidden(OcclusionGrid grid)
     {
         int n = 0;
-        for (int i = 0; i < VisibleCount; i++)
+        for (int k = 0; k < VisibleCount; k++)
         {
-            if (grid.Hides(VisibleSpheres[i], VisibleExtents[i])) continue;
-            Visible[n] = Visible[i];
-            VisibleSpheres[n] = VisibleSpheres[i];
-            VisibleExtents[n++] = VisibleExtents[i];
+            int i = _order[k];
+            if (!grid.Hides(_sphereArray[i], _extentArray[i])) _order[n++] = i;
         }
         VisibleCount = n;
+        GatherVisible();
     }
 
     /// <summary>
