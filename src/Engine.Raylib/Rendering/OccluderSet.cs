@@ -46,10 +46,8 @@ internal sealed class OccluderSet
             if (!r.Occluder || r.Mesh is null || r.SharedMaterial is null) continue;
             var mesh = r.Mesh;
             var world = r.Transform.LocalToWorldMatrix;
-            var s = r.Transform.LossyScale;
             // The same sphere the piece's batch culls by, so that an occluder counts exactly when it is drawn.
-            pieces.Add(new Vector4(Vector3.Transform(mesh.BoundsCenter, world),
-                mesh.BoundingRadius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)))));
+            pieces.Add(mesh.WorldBounds(world, r.Transform.LossyScale));
             // A mirroring matrix turns the winding round, and with it the side the GPU draws.
             bool mirrored = world.GetDeterminant() < 0f;
             var indices = mesh.Indices;

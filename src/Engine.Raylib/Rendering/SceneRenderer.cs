@@ -301,8 +301,9 @@ internal sealed partial class SceneRenderer : IDisposable
     internal static bool Visible(Engine.Rendering.Mesh mesh, in Matrix4x4 world, Vector3 scale, in Frustum frustum, Vector3 eye, float maxDistance,
         out Vector3 centre, out float radius)
     {
-        centre = Vector3.Transform(mesh.BoundsCenter, world);
-        radius = mesh.BoundingRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        var bounds = mesh.WorldBounds(world, scale);
+        centre = new Vector3(bounds.X, bounds.Y, bounds.Z);
+        radius = bounds.W;
         return Vector3.Distance(centre, eye) - radius <= maxDistance && frustum.Intersects(centre, radius);
     }
 

@@ -48,9 +48,7 @@ internal sealed partial class StaticBatch(Engine.Rendering.Mesh mesh, Engine.Ren
     {
         var world = r.Transform.LocalToWorldMatrix;
         _transforms.Add(GlMatrices.ToRaylib(world));
-        var s = r.Transform.LossyScale;
-        float scale = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
-        _spheres.Add(new Vector4(Vector3.Transform(Mesh.BoundsCenter, world), Mesh.BoundingRadius * scale));
+        _spheres.Add(Mesh.WorldBounds(world, r.Transform.LossyScale));
         _roundScales.Add(Mesh.RoundScale(world));
         var half = (Mesh.BoundsMax - Mesh.BoundsMin) * 0.5f;
         _extents.Add(new Vector3(

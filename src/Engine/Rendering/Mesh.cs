@@ -65,6 +65,14 @@ public sealed partial class Mesh
     /// <summary>Radius of the sphere about <see cref="BoundsCenter"/> that holds the mesh (used for distance culling).</summary>
     public float BoundingRadius => (BoundsMax - BoundsMin).Length() * 0.5f;
 
+    /// <summary>
+    /// The world sphere (centre in xyz, radius in w) round the mesh placed by <paramref name="world"/>, whose scale is
+    /// <paramref name="scale"/>: the bounding sphere grown by the largest scale.
+    /// </summary>
+    public Vector4 WorldBounds(in Matrix4x4 world, Vector3 scale) =>
+        new(Vector3.Transform(BoundsCenter, world),
+            BoundingRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))));
+
     private static (Vector3, Vector3) ComputeBounds(Vector3[] positions)
     {
         if (positions.Length == 0) return (Vector3.Zero, Vector3.Zero);
